@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace App;
+
+/// <summary>The <c>pindle</c> command line: options of a run, and the tool subcommands.</summary>
+public static class PindleCommandLine
+{
+    public static RootCommand Build()
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a simulated clock at full speed." };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data (default: $XDG_DATA_HOME/pindle or ~/.local/share/pindle)." };
+        var quitAfter = new Option<double>("--quit-after") { Description = "Quit after this many seconds." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as a PNG file before quitting." };
+        var level = new Option<string?>("--level") { Description = "Open this level scene directly." };
+        var input = new Option<string?>("--input") { Description = "Replay scripted pointer events from this file." };
+        var configUrl = new Option<string?>("--config-url") { Description = "Address of the configuration server." };
+
+        var root = new RootCommand("Pindle: wake the sleeping objects, shelter the ball, survive the attack.")
+        {
+            headless, dataDir, quitAfter, screenshot, level, input, configUrl,
+        };
+
+        root.SetAction(parse =>
+        {
+            var options = new RunOptions
+            {
+                Headless = parse.GetValue(headless),
+                DataDir = parse.GetValue(dataDir),
+                QuitAfterSeconds = parse.GetValue(quitAfter),
+                ScreenshotPath = parse.GetValue(screenshot),
+                Level = parse.GetValue(level),
+                InputFile = parse.GetValue(input),
+                ConfigUrl = parse.GetValue(configUrl),
+            };
+            return GameRunner.Run(options);
+        });
+
+        return root;
+    }
+}

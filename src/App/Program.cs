@@ -1,0 +1,3 @@
+using App;
+
+return PindleCommandLine.Build().Parse(args).Invoke();

@@ -1,0 +1,19 @@
+namespace App;
+
+/// <summary>The options that shape one run of the game.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public double QuitAfterSeconds { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? Level { get; init; }
+
+    public string? InputFile { get; init; }
+
+    public string? ConfigUrl { get; init; }
+}

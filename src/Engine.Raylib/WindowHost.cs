@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable window in which the portrait game area is letterboxed. Each
+/// iteration runs one engine frame on the real clock, then draws.
+/// </summary>
+public static class WindowHost
+{
+    public static int Run(WindowOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (is a display available? try --headless or xvfb-run).");
+            return 2;
+        }
+
+        Rl.SetTargetFPS(Time.TargetFrameRate);
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var target = default(RenderTexture2D);
+        var area = default(GameArea);
+        try
+        {
+            while (!Rl.WindowShouldClose())
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                EngineLoop.Frame(now - last);
+                last = now;
+
+                var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+                if (fit.Width != area.Width || fit.Height != area.Height || target.Id == 0)
+                {
+                    if (target.Id != 0)
+                    {
+                        Rl.UnloadRenderTexture(target);
+                    }
+
+                    target = Rl.LoadRenderTexture(fit.Width, fit.Height);
+                }
+
+                area = fit;
+                Rl.BeginTextureMode(target);
+                PlaceholderScene.Draw(area.Width, area.Height, Time.RealTime);
+                Rl.EndTextureMode();
+
+                var quitting = options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds;
+                Rl.BeginDrawing();
+                Rl.ClearBackground(new Color(12, 12, 18, 255));
+                var src = new Rectangle(0, 0, area.Width, -area.Height);
+                var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
+                Rl.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                if (quitting && options.ScreenshotPath is { } path)
+                {
+                    SaveScreenshot(path);
+                }
+
+                Rl.EndDrawing();
+                if (quitting)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            if (target.Id != 0)
+            {
+                Rl.UnloadRenderTexture(target);
+            }
+
+            Rl.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    /// <summary>Reads the frame drawn so far and writes it as a PNG.</summary>
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        var ok = Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        if (!ok)
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to '{path}'.");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed class WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Pindle";
+
+    /// <summary>Closes the window after this many seconds of real time; 0 runs until closed.</summary>
+    public double QuitAfterSeconds { get; init; }
+
+    /// <summary>Writes the last frame to this PNG file before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+}
