@@ -28,15 +28,15 @@ public class TransitionControllerTests : EngineTest
         Assert.True(fade.Active);
         Assert.True(cover.ActiveSelf);
         Step(0.1);
-        Assert.InRange(fade.Alpha, 0.2f, 0.8f);
+        Assert.InRange(fade.Opacity, 0.2f, 0.8f);
         Step(0.15);
-        Assert.Equal(1f, fade.Alpha);
+        Assert.Equal(1f, fade.Opacity);
         Assert.Equal(new[] { "black" }, calls);
 
         fade.OnHideComplete(() => calls.Add("clear")).Hide();
         Assert.True(fade.Active);
         Step(0.25);
-        Assert.Equal(0f, fade.Alpha);
+        Assert.Equal(0f, fade.Opacity);
         Assert.False(fade.Active);
         Assert.False(cover.ActiveSelf);
 
@@ -65,10 +65,10 @@ public class TransitionControllerTests : EngineTest
         var black = false;
         fade.OnShowComplete(() => black = true).Show(0.4f);
         Step(0.2);
-        var midway = fade.Alpha;
+        var midway = fade.Opacity;
         fade.Hide(0.4f);
         Frame();
-        Assert.InRange(fade.Alpha, 0.01f, midway);
+        Assert.InRange(fade.Opacity, 0.01f, midway);
         Step(0.5);
         Assert.False(black);
         Assert.False(fade.Active);

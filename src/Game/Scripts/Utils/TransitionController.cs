@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tweening;
+using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.Utils;
 
@@ -7,14 +8,14 @@ namespace Game.Scripts.Utils;
 /// The full-screen black fade that hides every level change. Fades run on real time; each end calls
 /// its one-shot callback once (a newer callback replaces an older one that has not run yet).
 /// </summary>
-public sealed class TransitionController : Component
+public sealed class TransitionController : Component, IControllerUI
 {
     /// <summary>Seconds of one fade used by <see cref="Show()"/> and <see cref="Hide()"/>; default 0.2.</summary>
     public float Delay = 0.2f;
 
     private GameObject? _view;
     private Tween? _fade;
-    private float _alpha;
+    private float _opacity;
     private Action? _callbackShowComplete;
     private Action? _callbackHideComplete;
 
@@ -22,18 +23,18 @@ public sealed class TransitionController : Component
     public bool Active { get; private set; }
 
     /// <summary>The cover's opacity now, 0 (clear) to 1 (black).</summary>
-    public float Alpha
+    public float Opacity
     {
-        get => _alpha;
+        get => _opacity;
         private set
         {
-            _alpha = value;
-            ApplyAlpha?.Invoke(value);
+            _opacity = value;
+            ApplyOpacity?.Invoke(value);
         }
     }
 
     /// <summary>Writes the opacity to whatever draws the cover.</summary>
-    internal Action<float>? ApplyAlpha { get; set; }
+    internal Action<float>? ApplyOpacity { get; set; }
 
     public void Initialize()
     {
@@ -77,8 +78,8 @@ public sealed class TransitionController : Component
         _fade?.Kill();
         _view?.SetActive(true);
         Active = true;
-        Alpha = 0;
-        _fade = Tweens.To(() => Alpha, v => Alpha = v, 1f, aDelay, this).SetEase(Ease.Linear).SetUnscaled().OnComplete(() =>
+        Opacity = 0;
+        _fade = Tweens.To(() => Opacity, v => Opacity = v, 1f, aDelay, this).SetEase(Ease.Linear).SetUnscaled().OnComplete(() =>
         {
             var callback = _callbackShowComplete;
             _callbackShowComplete = null;
@@ -90,7 +91,7 @@ public sealed class TransitionController : Component
     {
         _fade?.Kill();
         _view?.SetActive(true);
-        _fade = Tweens.To(() => Alpha, v => Alpha = v, 0f, aDelay, this).SetEase(Ease.Linear).SetUnscaled().OnComplete(() =>
+        _fade = Tweens.To(() => Opacity, v => Opacity = v, 0f, aDelay, this).SetEase(Ease.Linear).SetUnscaled().OnComplete(() =>
         {
             _view?.SetActive(false);
             Active = false;
