@@ -32,7 +32,10 @@ public sealed class Collision
     /// <summary>The placement of the body touched, else of its collider's object.</summary>
     public Transform Transform => Rigidbody?.Transform ?? Collider.Transform;
 
-    /// <summary>Velocity of the other body relative to the receiving one at the end of the step, in m/s.</summary>
+    /// <summary>
+    /// Velocity of the receiving body relative to the other one as the step began (the speed of approach,
+    /// before the solver stopped them), in m/s. Static scenery counts as still.
+    /// </summary>
     public Vector3 RelativeVelocity { get; internal set; }
 
     /// <summary>

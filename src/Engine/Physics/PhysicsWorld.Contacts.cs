@@ -212,10 +212,10 @@ internal sealed partial class PhysicsWorld
 
         if (fill)
         {
-            var v1 = b1.Velocity.ToN();
-            var v2 = b2.Velocity.ToN();
-            Fill(pair.ForA, pair.A, pair.B, v2 - v1, -impulse, n);
-            Fill(pair.ForB, pair.B, pair.A, v1 - v2, impulse, n);
+            var v1 = pair.A._attached?._velocityBeforeStep ?? Vector3.Zero;
+            var v2 = pair.B._attached?._velocityBeforeStep ?? Vector3.Zero;
+            Fill(pair.ForA, pair.A, pair.B, v1 - v2, -impulse, n);
+            Fill(pair.ForB, pair.B, pair.A, v2 - v1, impulse, n);
         }
 
         return touching;

@@ -43,6 +43,7 @@ internal sealed partial class PhysicsWorld
             var body = rb._body!;
             var t = rb.Transform;
             var version = t.Version;
+            rb._velocityBeforeStep = body.Velocity.ToN();
             if (version != rb._syncedVersion)
             {
                 rb._syncedVersion = version;
@@ -53,6 +54,7 @@ internal sealed partial class PhysicsWorld
                     // Kinematic bodies travel to the new placement during the step, so that what they push
                     // sees their speed; placing them directly would also discard their contacts.
                     body.Velocity = ((pos - body.Position.ToN()) / dt).ToJ();
+                    rb._velocityBeforeStep = body.Velocity.ToN();
                     body.AngularVelocity = AngularVelocityBetween(body.Orientation.ToN(), rot, dt).ToJ();
                     rb._kinematicMoving = true;
                     if (!body.IsActive)

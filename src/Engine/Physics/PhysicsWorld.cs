@@ -79,7 +79,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             }
 
             rb._colliders.Clear();
-            rb.Unconfigure();
+            rb.Unconfigure(keepVelocity: false);
             rb._registered = false;
             rb._index = -1;
         }
@@ -173,6 +173,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         var body = rb._body!;
+        rb.Unconfigure(keepVelocity: true);
         body.BeginCollide -= _onBeginCollide;
         body.EndCollide -= _onEndCollide;
         _structural++;
@@ -186,7 +187,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             _structural--;
         }
 
-        rb.Unconfigure();
         rb._registered = false;
         var i = rb._index;
         var last = _bodies.Count - 1;
@@ -505,8 +505,13 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         {
             if (comps[i] is Collider { _host: { } host })
             {
-                // Saved contacts would keep holding pairs that the new layer no longer allows.
+                // Saved contacts would keep holding pairs that the new layer no longer allows, and a resting
+                // body must wake to notice that its support is gone.
                 host.ClearContactCache();
+                if (host.MotionType == Jitter2.Dynamics.MotionType.Dynamic)
+                {
+                    host.SetActivationState(true);
+                }
             }
         }
     }

@@ -12,6 +12,9 @@ public sealed partial class Rigidbody
     internal bool _kinematicMoving;
     internal bool _registered;
     internal int _index = -1;
+
+    /// <summary>Velocity as the step began: contact reports give the speed of approach, not what the solver left.</summary>
+    internal Vector3 _velocityBeforeStep;
     private bool _sleepRequested;
     private Vector3 _pendingVelocity;
     private Vector3 _pendingAngularVelocity;
@@ -37,9 +40,9 @@ public sealed partial class Rigidbody
         }
     }
 
-    internal void Unconfigure()
+    internal void Unconfigure(bool keepVelocity)
     {
-        if (_body is { } b)
+        if (keepVelocity && _body is { } b)
         {
             _pendingVelocity = b.Velocity.ToN();
             _pendingAngularVelocity = b.AngularVelocity.ToN();
