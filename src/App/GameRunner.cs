@@ -1,5 +1,5 @@
-using Engine;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
@@ -22,9 +22,25 @@ public static class GameRunner
             DataFolder.Override(dir);
         }
 
+        ScriptedInput? script = null;
+        if (options.InputFile is { } inputFile)
+        {
+            try
+            {
+                script = ScriptedInput.Load(inputFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script '{inputFile}' could not be used: {e.Message}");
+                return 2;
+            }
+        }
+
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            // Until the game's own start-up takes over, both starts show the demo world; only the demo has the panel.
+            DemoScene.Build(withPanel: options.Demo);
+            return options.Headless ? RunHeadless(options, script) : RunWindow(options, script);
         }
         finally
         {
@@ -32,11 +48,16 @@ public static class GameRunner
         }
     }
 
-    private static int RunHeadless(RunOptions options)
+    private static int RunHeadless(RunOptions options, ScriptedInput? script)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless.");
+        }
+
+        if (script is not null)
+        {
+            Input.SetSources(script);
         }
 
         if (options.QuitAfterSeconds > 0)
@@ -54,9 +75,10 @@ public static class GameRunner
         return 0;
     }
 
-    private static int RunWindow(RunOptions options) => WindowHost.Run(new WindowOptions
+    private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
+        Script = script,
     });
 }
