@@ -1,5 +1,5 @@
 using Engine;
-using Engine.Diagnostics;
+using Quennet.Utils;
 
 namespace Game.Scripts;
 
@@ -43,7 +43,7 @@ public sealed class GameSettings : Component, IGameController
             CameraDistanceFactor = TallScreenCameraFactor;
         }
 
-        Log.Info("GameSettings Initialize AspectRatio=" + AspectRatio + "   CameraDistanceFactor=" + CameraDistanceFactor);
+        A.Log("GameSettings Initialize AspectRatio=" + AspectRatio + "   CameraDistanceFactor=" + CameraDistanceFactor);
     }
 
     public void Activate()
