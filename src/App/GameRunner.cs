@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
+using Game.Scripts;
 
 namespace App;
 
@@ -24,7 +25,8 @@ public static class GameRunner
 
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            var scene = FirstSceneBuilder.Build();
+            return options.Headless ? RunHeadless(options, scene) : RunWindow(options);
         }
         finally
         {
@@ -32,22 +34,22 @@ public static class GameRunner
         }
     }
 
-    private static int RunHeadless(RunOptions options)
+    private static int RunHeadless(RunOptions options, FirstScene scene)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless.");
         }
 
-        if (options.QuitAfterSeconds > 0)
+        var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
+        var reported = false;
+        while (Time.RealTime < end)
         {
-            HeadlessDriver.Run(options.QuitAfterSeconds);
-        }
-        else
-        {
-            while (true)
+            HeadlessDriver.Frame();
+            if (!reported && scene.Main.IsStartUpComplete)
             {
-                HeadlessDriver.Frame();
+                reported = true;
+                Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
         }
 
