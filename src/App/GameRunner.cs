@@ -1,12 +1,14 @@
+using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
+using Game.Scripts;
 
 namespace App;
 
-/// <summary>Starts the game with its options, in the window or headless.</summary>
+/// <summary>Starts the game (or the engine demo) with its options, in the window or headless.</summary>
 public static class GameRunner
 {
     public static int Run(RunOptions options)
@@ -38,9 +40,17 @@ public static class GameRunner
 
         try
         {
-            // Until the game's own start-up takes over, both starts show the demo world; only the demo has the panel.
-            DemoScene.Build(withPanel: options.Demo);
-            return options.Headless ? RunHeadless(options, script) : RunWindow(options, script);
+            FirstScene? scene = null;
+            if (options.Demo)
+            {
+                DemoScene.Build(withPanel: true);
+            }
+            else
+            {
+                scene = FirstSceneBuilder.Build();
+            }
+
+            return options.Headless ? RunHeadless(options, script, scene) : RunWindow(options, script);
         }
         finally
         {
@@ -48,7 +58,7 @@ public static class GameRunner
         }
     }
 
-    private static int RunHeadless(RunOptions options, ScriptedInput? script)
+    private static int RunHeadless(RunOptions options, ScriptedInput? script, FirstScene? scene)
     {
         if (options.ScreenshotPath is not null)
         {
@@ -60,15 +70,15 @@ public static class GameRunner
             Input.SetSources(script);
         }
 
-        if (options.QuitAfterSeconds > 0)
+        var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
+        var reported = false;
+        while (Time.RealTime < end)
         {
-            HeadlessDriver.Run(options.QuitAfterSeconds);
-        }
-        else
-        {
-            while (true)
+            HeadlessDriver.Frame();
+            if (!reported && scene is not null && scene.Main.IsStartUpComplete)
             {
-                HeadlessDriver.Frame();
+                reported = true;
+                Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
         }
 
