@@ -9,7 +9,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// A small lit scene that shows what the engine draws: a ground plank, tilted planks, boxes and a ball
 /// under a directional light, and optionally a panel with a caption and a button. Clicking the button
-/// turns the ball from red to blue (and back), bursts sparks and changes the caption.
+/// turns the ball from red to blue (and back), bursts faces or sparks and changes the caption.
 /// </summary>
 public sealed class DemoScene
 {
@@ -129,6 +129,8 @@ public sealed class DemoScene
                 var blue = demo.Clicks % 2 == 1;
                 demo.Ball.Material.Color = blue ? BallBlue : BallRed;
                 demo.Label!.Value = blue ? BlueCaption : RedCaption;
+                demo.Burst.Kind = blue ? ParticleKind.Emoji : ParticleKind.Sparks;
+                demo.Burst.Count = blue ? 6 : 24;
                 demo.Burst.Play();
                 tap?.Play();
             };
