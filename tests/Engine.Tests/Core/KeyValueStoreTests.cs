@@ -134,6 +134,27 @@ public sealed class KeyValueStoreTests : EngineTest
         Assert.Equal(7, reopened.GetInt("coins"));
     }
 
+    [Fact]
+    public void A_second_corrupt_start_keeps_the_copy_moved_aside_by_the_first()
+    {
+        Log.WriteToConsole = false;
+        try
+        {
+            foreach (var junk in new[] { "first junk", "second junk" })
+            {
+                File.WriteAllText(StorePath, string.Concat(Enumerable.Repeat(junk, 300)));
+                SqliteKeyValueStore.OpenOrRecover(StorePath).Dispose();
+            }
+        }
+        finally
+        {
+            Log.WriteToConsole = true;
+        }
+
+        var kept = _dir.GetFiles(Prefs.FileName + ".corrupt-*").Select(f => File.ReadAllText(f.FullName)[..11]).Order();
+        Assert.Equal(["first junkf", "second junk"], kept);
+    }
+
     private byte[] Corrupt(string damage)
     {
         if (damage == "garbage")
