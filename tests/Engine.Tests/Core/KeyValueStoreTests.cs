@@ -91,11 +91,15 @@ public sealed class KeyValueStoreTests : EngineTest
 
         using var store = SqliteKeyValueStore.Open(StorePath);
 
-        Assert.InRange(store.GetInt("last"), lastSeen, int.MaxValue);
-        for (var i = 1; i <= lastSeen; i++)
+        var last = store.GetInt("last");
+        Assert.InRange(last, lastSeen, int.MaxValue);
+        for (var i = 1; i <= last; i++)
         {
             Assert.Equal((i, "batch " + i), (store.GetInt("int" + i), store.GetString("text" + i)));
         }
+
+        // A batch the kill caught mid-flush is there whole or not at all.
+        Assert.False(store.HasKey("int" + (last + 1)) || store.HasKey("text" + (last + 1)));
     }
 
     [Theory]
