@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
@@ -23,10 +24,34 @@ public static class GameRunner
             DataFolder.Override(dir);
         }
 
+        ScriptedInput? script = null;
+        if (options.InputFile is { } inputFile)
+        {
+            try
+            {
+                script = ScriptedInput.Load(inputFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script '{inputFile}' could not be used: {e.Message}");
+                return 2;
+            }
+        }
+
         try
         {
-            var scene = FirstSceneBuilder.Build();
-            return options.Headless ? RunHeadless(options, scene) : RunWindow(options);
+            // The demo shows the engine's demo world; every other start is the game's own first scene.
+            FirstScene? scene = null;
+            if (options.Demo)
+            {
+                DemoScene.Build(withPanel: true);
+            }
+            else
+            {
+                scene = FirstSceneBuilder.Build();
+            }
+
+            return options.Headless ? RunHeadless(options, script, scene) : RunWindow(options, script);
         }
         finally
         {
@@ -34,19 +59,24 @@ public static class GameRunner
         }
     }
 
-    private static int RunHeadless(RunOptions options, FirstScene scene)
+    private static int RunHeadless(RunOptions options, ScriptedInput? script, FirstScene? scene)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless.");
         }
 
+        if (script is not null)
+        {
+            Input.SetSources(script);
+        }
+
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
-        var reported = false;
+        var reported = scene is null;
         while (Time.RealTime < end)
         {
             HeadlessDriver.Frame();
-            if (!reported && scene.Main.IsStartUpComplete)
+            if (!reported && scene!.Main.IsStartUpComplete)
             {
                 reported = true;
                 Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
@@ -56,9 +86,10 @@ public static class GameRunner
         return 0;
     }
 
-    private static int RunWindow(RunOptions options) => WindowHost.Run(new WindowOptions
+    private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
+        Script = script,
     });
 }
