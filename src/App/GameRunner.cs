@@ -8,7 +8,7 @@ using Game.Scripts;
 
 namespace App;
 
-/// <summary>Starts the game with its options, in the window or headless.</summary>
+/// <summary>Starts the game (or the engine demo) with its options, in the window or headless.</summary>
 public static class GameRunner
 {
     public static int Run(RunOptions options)
@@ -40,7 +40,6 @@ public static class GameRunner
 
         try
         {
-            // The demo shows the engine's demo world; every other start is the game's own first scene.
             FirstScene? scene = null;
             if (options.Demo)
             {
@@ -72,11 +71,11 @@ public static class GameRunner
         }
 
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
-        var reported = scene is null;
+        var reported = false;
         while (Time.RealTime < end)
         {
             HeadlessDriver.Frame();
-            if (!reported && scene!.Main.IsStartUpComplete)
+            if (!reported && scene is not null && scene.Main.IsStartUpComplete)
             {
                 reported = true;
                 Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");

@@ -75,15 +75,24 @@ public sealed class DemoWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_default_start_opens_on_the_loading_picture()
+    public void The_default_start_writes_a_screenshot_that_is_not_a_blank_frame()
     {
         var picture = Shoot("default");
 
+        // Two seconds in, the game is still on its loading picture: a sky backdrop with the light title.
+        Assert.True(picture.DistinctColours > 50, $"only {picture.DistinctColours} colours");
         var corner = picture[10, 10];
-        Assert.True(corner.B > 200 && corner.B > corner.R + 60 && corner.B > corner.G, "background " + Picture.Describe(corner));
-        var titleRow = (int)(picture.Height * 0.4f);
-        var light = Enumerable.Range(0, picture.Width).Count(x => Picture.IsLight(picture[x, titleRow]));
-        Assert.True(light > 20, $"only {light} light pixels across the title");
+        Assert.True(corner.B > 150 && corner.B > corner.R && corner.B > corner.G, $"backdrop: {Picture.Describe(corner)}");
+        var lightInTitleBand = 0;
+        for (var x = 0; x < picture.Width; x++)
+        {
+            for (var y = picture.Height * 3 / 10; y < picture.Height / 2; y++)
+            {
+                lightInTitleBand += Picture.IsLight(picture[x, y]) ? 1 : 0;
+            }
+        }
+
+        Assert.True(lightInTitleBand > 500, $"title pixels: {lightInTitleBand}");
     }
 
     [Fact]

@@ -64,11 +64,11 @@ public class FlyingCoinsTests : EngineTest
 
         Step(0.2);
         Assert.Contains(coin.CurrentState, new[] { FlyingCoinCanvas.State.Spawn, FlyingCoinCanvas.State.Wait });
-        Assert.NotEqual(new Vector3(540, 300, 0), coin.Transform.Position);
+        Assert.NotEqual(new Vector3(540, 300, 0), coin.Place);
 
         var landed = Engine.Hosting.HeadlessDriver.RunUntil(() => coin.CurrentState == FlyingCoinCanvas.State.Fly && coin.Transform.LocalScale == Vector3.Zero, 2);
         Assert.True(landed);
-        Assert.Equal(target, coin.Transform.Position);
+        Assert.Equal(target, coin.Place);
         Assert.False(coin.IsFree);
 
         Step(0.5);

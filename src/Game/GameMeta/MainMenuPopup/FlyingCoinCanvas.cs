@@ -3,11 +3,13 @@ using System.Numerics;
 using Engine;
 using Engine.Routines;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Game.GameMeta.MainMenuPopup;
 
 /// <summary>
-/// One pooled coin of a coin shower. <see cref="Spawn"/> bursts it out of a point, gathers, dives
+/// One pooled coin of a coin shower. Its points are canvas points (reference units, y down) when the
+/// coin is a widget placed from its parent's top-left corner, else world points. <see cref="Spawn"/> bursts it out of a point, gathers, dives
 /// into the target and frees it again; everything runs on real time, so it flies while the game is paused.
 /// </summary>
 public sealed class FlyingCoinCanvas : Component
@@ -34,6 +36,8 @@ public sealed class FlyingCoinCanvas : Component
     private Vector3 _initialPos;
     private Vector3 _waitPlace;
     private Vector3 _targetPlace;
+    private RectTransform? _rect;
+    private bool _looked;
 
     /// <summary>Raised by every coin at the end of its flight, just before it frees itself.</summary>
     public static event Action? STATIC_EVENT_FINISH;
@@ -42,7 +46,7 @@ public sealed class FlyingCoinCanvas : Component
     internal static Random FlightRandom { get; set; } = new();
 
     /// <summary>The height the burst distances are measured against, in the coins' own units.</summary>
-    internal static Func<float> ScreenHeight { get; set; } = static () => 1920f;
+    internal static Func<float> ScreenHeight { get; set; } = static () => Canvas.Size.Y;
 
     /// <summary>True while the coin rests in its pool, ready for a flight.</summary>
     public bool IsFree { get; private set; } = true;
@@ -57,9 +61,15 @@ public sealed class FlyingCoinCanvas : Component
         StopAllRoutines();
         Tweens.Kill(Transform);
         GameObject.SetActive(true);
+        if (!_looked)
+        {
+            _rect = GetComponent<RectTransform>();
+            _looked = true;
+        }
+
         _initialPos = aPosition;
         _targetPlace = aTarget;
-        Transform.Position = aPosition;
+        Place = aPosition;
         var flight = FlyingCoinFlight.Draw(FlightRandom, aPosition, randomScale, spawnAngle, spawnDistance, ScreenHeight());
         Transform.LocalScale = new Vector3(flight.Scale);
         _waitPlace = flight.BurstPoint;
@@ -76,12 +86,29 @@ public sealed class FlyingCoinCanvas : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>Where the coin is now, in its points.</summary>
+    public Vector3 Place
+    {
+        get => _rect is null ? Transform.Position : new Vector3(_rect.AnchoredPosition, Transform.LocalPosition.Z);
+        private set
+        {
+            if (_rect is null)
+            {
+                Transform.Position = value;
+            }
+            else
+            {
+                _rect.AnchoredPosition = new Vector2(value.X, value.Y);
+            }
+        }
+    }
+
     private IEnumerator Fly(FlyingCoinFlight aFlight)
     {
         PrevState = State.Delay;
         CurrentState = State.Spawn;
         var moving = true;
-        Tweens.Move(Transform, _waitPlace, aFlight.SpawnSeconds).SetEase(Ease.OutFlash).SetUnscaled().OnComplete(() => moving = false);
+        Tweens.To(() => Place, v => Place = v, _waitPlace, aFlight.SpawnSeconds, Transform).SetEase(Ease.OutFlash).SetUnscaled().OnComplete(() => moving = false);
         while (moving)
         {
             yield return null;
@@ -92,7 +119,7 @@ public sealed class FlyingCoinCanvas : Component
 
         Advance(State.Fly);
         moving = true;
-        Tweens.Move(Transform, _targetPlace, aFlight.FlySeconds).SetEase(Ease.InFlash).SetUnscaled().OnComplete(() => moving = false);
+        Tweens.To(() => Place, v => Place = v, _targetPlace, aFlight.FlySeconds, Transform).SetEase(Ease.InFlash).SetUnscaled().OnComplete(() => moving = false);
         while (moving)
         {
             yield return null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Routines;
+using Game.Scripts.UIControllers;
 
 namespace Game.GameMeta.MainMenuPopup;
 
@@ -8,7 +9,7 @@ namespace Game.GameMeta.MainMenuPopup;
 /// The coin shower: launches pooled coins from a point to a target (the coin bar's icon) and calls
 /// back once, when the first coin arrives. Coins fly on real time.
 /// </summary>
-public sealed class FlyingCoinsControllerCanvas : Component
+public sealed class FlyingCoinsControllerCanvas : Component, IControllerUI
 {
     /// <summary>A completion callback without arguments.</summary>
     public delegate void FlyingCoinDelegate();
