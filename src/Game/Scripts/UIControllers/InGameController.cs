@@ -88,8 +88,8 @@ public sealed class InGameController : Component, IControllerUI
         var skipVisible = config.ShowSkip > 0 && _numLevel >= config.ShowSkip;
         ShowCashBar(GetIsShowCashBar());
         ButtonReset?.SetActive(true);
-        ButtonSettings?.SetActive(true);
-        ButtonShop?.SetActive(config.ShowShop > 0 && _numLevel >= config.ShowShop);
+        ButtonSettings?.SetActive(AbsentFeatures.HasSettings);
+        ButtonShop?.SetActive(AbsentFeatures.HasShop && config.ShowShop > 0 && _numLevel >= config.ShowShop);
 
         if (_numLevel > 1)
         {
