@@ -21,6 +21,12 @@ public sealed class Text : Graphic
     /// <summary>Makes lines that are too wide smaller until they fit; default on.</summary>
     public bool ShrinkToFit = true;
 
+    /// <summary>What the drawing back end prepared for <see cref="RenderCacheKey"/> (encoded lines, measures).</summary>
+    internal object? RenderCache;
+
+    /// <summary>The text <see cref="RenderCache"/> was prepared for.</summary>
+    internal string? RenderCacheKey;
+
     /// <summary>Sets <see cref="Value"/> (for call chains).</summary>
     public Text SetText(string value)
     {

@@ -1,5 +1,6 @@
 using Engine;
-using Engine.Diagnostics;
+using Engine.Rendering;
+using Quennet.Utils;
 
 namespace Game.Scripts;
 
@@ -18,11 +19,8 @@ public sealed class GameSettings : Component, IGameController
     /// <summary>A level scene that start-up loads instead of the saved level (development path); cleared once used.</summary>
     public static string NameSceneToLoad = "";
 
-    /// <summary>
-    /// Screen height divided by width. The game area is letterboxed to the portrait reference
-    /// (1080 x 1920) in every window, so that is the shape the levels see.
-    /// </summary>
-    public static float AspectRatio = 1920f / 1080f;
+    /// <summary>Screen height divided by width, taken once when the class is first used.</summary>
+    public static float AspectRatio = (float)Screen.Height / Screen.Width;
 
     /// <summary>Multiplier of the level camera's distance; 1 unless the screen is taller than 2.25.</summary>
     public static float CameraDistanceFactor = 1f;
@@ -43,7 +41,7 @@ public sealed class GameSettings : Component, IGameController
             CameraDistanceFactor = TallScreenCameraFactor;
         }
 
-        Log.Info("GameSettings Initialize AspectRatio=" + AspectRatio + "   CameraDistanceFactor=" + CameraDistanceFactor);
+        A.Log("GameSettings Initialize AspectRatio=" + AspectRatio + "   CameraDistanceFactor=" + CameraDistanceFactor);
     }
 
     public void Activate()

@@ -153,6 +153,51 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(0, runs);
     }
 
+    [Fact]
+    public void A_routine_started_in_awake_runs_and_one_whose_host_disables_itself_in_awake_never_resumes()
+    {
+        var runs = new List<string>();
+        var holder = Make("holder");
+        holder.SetActive(false);
+        Make("starter", holder).AddComponent<AwakeStarter>().Runs = runs;
+        var q = Make("quitter", holder).AddComponent<AwakeStarter>();
+        q.Runs = runs;
+        q.DisableInAwake = true;
+        holder.SetActive(true);
+
+        Step(0.1);
+        q.Enabled = true;
+        Step(0.1);
+
+        Assert.Equal(["starter 0", "quitter 0", "starter 1"], runs);
+    }
+
+    [Fact]
+    public void Reparenting_under_an_inactive_parent_disables_and_back_enables()
+    {
+        var off = Make("off");
+        off.SetActive(false);
+        var moved = Add(Make("moved"));
+        _journal.Clear();
+
+        moved.Transform.SetParent(off.Transform);
+        moved.Transform.SetParent(null);
+
+        Assert.Equal(["moved.OnDisable", "moved.OnEnable"], _journal);
+    }
+
+    [Fact]
+    public void An_object_made_during_a_physics_step_starts_before_its_first_update()
+    {
+        Recorder.RecordSteps = true;
+        var maker = Make("maker").AddComponent<StepMaker>();
+        Step(0.05);
+
+        var made = _journal.SkipWhile(e => !e.StartsWith("made.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["made.Awake", "made.OnEnable", "made.Start"], made.Take(3));
+        Assert.True(maker.Made);
+    }
+
     private Recorder Add(GameObject o)
     {
         return o.AddComponent<Recorder>();
@@ -164,6 +209,44 @@ public sealed class LifecycleTests : EngineTest
         {
             tick();
             yield return null;
+        }
+    }
+
+    private sealed class AwakeStarter : Component
+    {
+        public List<string> Runs = new();
+        public bool DisableInAwake;
+
+        protected internal override void Awake()
+        {
+            StartRoutine(Count());
+            if (DisableInAwake)
+            {
+                Enabled = false;
+            }
+        }
+
+        private System.Collections.IEnumerator Count()
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                Runs.Add(Name + " " + i);
+                yield return Engine.Routines.Wait.Seconds(0.15f);
+            }
+        }
+    }
+
+    private sealed class StepMaker : Component
+    {
+        public bool Made;
+
+        protected internal override void FixedUpdate()
+        {
+            if (!Made)
+            {
+                Made = true;
+                new GameObject("made").AddComponent<Recorder>();
+            }
         }
     }
 }

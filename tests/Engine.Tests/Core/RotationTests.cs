@@ -14,6 +14,9 @@ public sealed class RotationTests
     [InlineData(89, 180, 90)]
     [InlineData(271, 1, 359.5f)]
     [InlineData(0, 359.999f, 0)]
+    [InlineData(90, 30, 20)]
+    [InlineData(270, 10, 40)]
+    [InlineData(-90, 200, -70)]
     public void Euler_angles_read_back_in_range_and_the_same_turn(float x, float y, float z)
     {
         var q = Rotation.Euler(x, y, z);

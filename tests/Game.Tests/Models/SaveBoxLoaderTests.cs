@@ -1,5 +1,6 @@
 using Engine.Storage;
 using Game.Scripts.Models;
+using Kelvane.Integrations.Config;
 using Pindle.Tests;
 using Xunit;
 

@@ -22,7 +22,11 @@ public sealed class ComponentRegistry
     /// <summary>Every short name known, for suggestions.</summary>
     public IEnumerable<string> ShortNames => _byShortName.Keys;
 
-    /// <summary>Adds every concrete component type of <paramref name="assembly"/>; adding an assembly twice does nothing.</summary>
+    /// <summary>
+    /// Adds every concrete top-level component type of <paramref name="assembly"/>; adding an assembly twice
+    /// does nothing. Nested types are private helpers of their outer class, not level content: they are left
+    /// out so that two helpers of the same short name never make a level's component name ambiguous.
+    /// </summary>
     public void AddAssembly(Assembly assembly)
     {
         if (!_assemblies.Add(assembly))
@@ -32,7 +36,7 @@ public sealed class ComponentRegistry
 
         foreach (var t in SafeTypes(assembly))
         {
-            if (IsLoadable(t))
+            if (IsLoadable(t) && !t.IsNested)
             {
                 AddType(t, t.Name);
             }

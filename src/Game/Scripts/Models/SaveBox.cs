@@ -1,3 +1,4 @@
+using Kelvane.Integrations.Config;
 using Quennet.Persistence;
 
 namespace Game.Scripts.Models;

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine.Physics;
+
+internal sealed partial class PhysicsWorld
+{
+    private static readonly ConcurrentDictionary<Type, bool> _listeningTypes = new();
+    private readonly List<PhysicsEvent> _pending = new(64);
+
+    /// <summary>
+    /// Hands the step's reports to the components, in the order they were found. Callbacks may change the
+    /// world (enable, disable, destroy, move); reports already queued are still delivered to live receivers.
+    /// </summary>
+    private void Deliver()
+    {
+        try
+        {
+            for (var i = 0; i < _pending.Count; i++)
+            {
+                var e = _pending[i];
+                if (!e.Receiver._registered && e.Kind != PhysicsEventKind.CollisionExit && e.Kind != PhysicsEventKind.TriggerExit)
+                {
+                    continue;
+                }
+
+                var own = e.Receiver._gameObject;
+                if (own is null)
+                {
+                    continue;
+                }
+
+                Notify(own, e);
+                var body = e.Receiver._attached?._gameObject;
+                if (body is not null && body != own)
+                {
+                    Notify(body, e);
+                }
+            }
+        }
+        finally
+        {
+            _pending.Clear();
+            foreach (var p in _endedPairs)
+            {
+                Release(p);
+            }
+
+            _endedPairs.Clear();
+        }
+    }
+
+    private static void Notify(GameObject o, PhysicsEvent e)
+    {
+        var comps = o._components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c._live)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (e.Kind)
+                {
+                    case PhysicsEventKind.TriggerEnter:
+                        c.OnTriggerEnter(e.Other);
+                        break;
+                    case PhysicsEventKind.TriggerExit:
+                        c.OnTriggerExit(e.Other);
+                        break;
+                    case PhysicsEventKind.CollisionEnter:
+                        c.OnCollisionEnter(e.Collision!);
+                        break;
+                    case PhysicsEventKind.CollisionStay:
+                        c.OnCollisionStay(e.Collision!);
+                        break;
+                    default:
+                        c.OnCollisionExit(e.Collision!);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                EngineErrors.Report(ex, c);
+            }
+        }
+    }
+
+    /// <summary>Whether any component on the collider's object, or its body's object, overrides a contact hook.</summary>
+    private static bool Listens(Collider c)
+    {
+        if (c._gameObject is { } o && AnyListener(o))
+        {
+            return true;
+        }
+
+        return c._attached?._gameObject is { } b && b != c._gameObject && AnyListener(b);
+    }
+
+    private static bool AnyListener(GameObject o)
+    {
+        var comps = o._components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Collider or Rigidbody or HingeJoint)
+            {
+                continue;
+            }
+
+            if (_listeningTypes.GetOrAdd(c.GetType(), static t => OverridesContactHook(t)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool OverridesContactHook(Type t)
+    {
+        foreach (var name in new[] { nameof(Component.OnCollisionEnter), nameof(Component.OnCollisionStay), nameof(Component.OnCollisionExit) })
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collision)]);
+            if (m is not null && m.DeclaringType != typeof(Component))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class Rigidbody
+{
+    internal RigidBody? _body;
+    internal readonly List<Collider> _colliders = new(2);
+    internal int _syncedVersion;
+    internal bool _kinematicMoving;
+    internal bool _registered;
+    internal int _index = -1;
+
+    /// <summary>Velocity as the step began: contact reports give the speed of approach, not what the solver left.</summary>
+    internal Vector3 _velocityBeforeStep;
+    private bool _sleepRequested;
+    private Vector3 _pendingVelocity;
+    private Vector3 _pendingAngularVelocity;
+
+    /// <summary>Sets up a new solver body from the component's settings.</summary>
+    internal void Configure(RigidBody body)
+    {
+        _body = body;
+        body.Tag = this;
+        body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = _useGravity;
+        ApplyDamping();
+        ApplyConstraints();
+        if (!_isKinematic)
+        {
+            body.Velocity = _pendingVelocity.ToJ();
+            body.AngularVelocity = _pendingAngularVelocity.ToJ();
+        }
+
+        if (_sleepRequested)
+        {
+            body.SetActivationState(false);
+        }
+    }
+
+    internal void Unconfigure(bool keepVelocity)
+    {
+        if (keepVelocity && _body is { } b)
+        {
+            _pendingVelocity = b.Velocity.ToN();
+            _pendingAngularVelocity = b.AngularVelocity.ToN();
+        }
+
+        _body = null;
+    }
+
+    /// <summary>Mass and inertia from the shapes, scaled to <see cref="Mass"/>.</summary>
+    internal void ApplyMass() => _body?.SetMassInertia(_mass);
+
+    private void ApplyDamping()
+    {
+        if (_body is null)
+        {
+            return;
+        }
+
+        var dt = Time.FixedDeltaTime;
+        var linear = 1f - (1f / (1f + (_drag * dt)));
+        var angular = 1f - (1f / (1f + (_angularDrag * dt)));
+        _body.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));
+    }
+
+    private void ApplyGravity()
+    {
+        if (_body is null)
+        {
+            return;
+        }
+
+        _body.AffectedByGravity = _useGravity;
+
+        // A body without gravity soon falls asleep in the solver; gravity coming back must wake it.
+        if (_useGravity && !_sleepRequested)
+        {
+            _body.SetActivationState(true);
+        }
+    }
+
+    private void ApplyMotionType()
+    {
+        if (_body is null)
+        {
+            return;
+        }
+
+        if (_isKinematic)
+        {
+            _body.MotionType = MotionType.Kinematic;
+            _body.Velocity = JVector.Zero;
+            _body.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            _body.MotionType = MotionType.Dynamic;
+            _body.Velocity = JVector.Zero;
+            _body.AngularVelocity = JVector.Zero;
+            ApplyMass();
+            _sleepRequested = false;
+            _body.SetActivationState(true);
+        }
+
+        _kinematicMoving = false;
+        _syncedVersion = Transform.Version;
+    }
+
+    private void ApplyConstraints()
+    {
+        if (_body is null)
+        {
+            return;
+        }
+
+        var axes = MotionAxes.All;
+        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0)
+        {
+            axes &= ~MotionAxes.LinearX;
+        }
+
+        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0)
+        {
+            axes &= ~MotionAxes.LinearY;
+        }
+
+        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0)
+        {
+            axes &= ~MotionAxes.LinearZ;
+        }
+
+        if ((_constraints & RigidbodyConstraints.FreezeRotationX) != 0)
+        {
+            axes &= ~MotionAxes.AngularX;
+        }
+
+        if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0)
+        {
+            axes &= ~MotionAxes.AngularY;
+        }
+
+        if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0)
+        {
+            axes &= ~MotionAxes.AngularZ;
+        }
+
+        _body.AllowedMotion = axes;
+    }
+
+    private void SetVelocity(Vector3 v)
+    {
+        if (_body is null)
+        {
+            _pendingVelocity = v;
+            return;
+        }
+
+        if (_isKinematic)
+        {
+            return;
+        }
+
+        _body.Velocity = v.ToJ();
+        Wake();
+    }
+
+    private void SetAngularVelocity(Vector3 w)
+    {
+        if (_body is null)
+        {
+            _pendingAngularVelocity = w;
+            return;
+        }
+
+        if (_isKinematic)
+        {
+            return;
+        }
+
+        _body.AngularVelocity = w.ToJ();
+        Wake();
+    }
+
+    private void Push(Vector3 v, ForceMode mode)
+    {
+        if (_isKinematic)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                if (_body is { } b)
+                {
+                    var f = v.ToJ();
+                    b.AddForce(f, true);
+                }
+
+                break;
+            case ForceMode.Acceleration:
+                if (_body is { } b2)
+                {
+                    var f = (v * _mass).ToJ();
+                    b2.AddForce(f, true);
+                }
+
+                break;
+            case ForceMode.Impulse:
+                SetVelocity(Velocity + (v / _mass));
+                break;
+            default:
+                SetVelocity(Velocity + v);
+                break;
+        }
+    }
+
+    private void Twist(Vector3 v, ForceMode mode)
+    {
+        if (_isKinematic)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                if (_body is { } b)
+                {
+                    b.Torque += v.ToJ();
+                    Wake();
+                }
+
+                break;
+            case ForceMode.Acceleration:
+                SetAngularVelocity(AngularVelocity + (v * Time.FixedDeltaTime));
+                break;
+            case ForceMode.Impulse:
+                if (_body is { } b2)
+                {
+                    var l = v.ToJ();
+                    var dw = JVector.Transform(l, b2.Data.InverseInertiaWorld);
+                    SetAngularVelocity(AngularVelocity + dw.ToN());
+                }
+
+                break;
+            default:
+                SetAngularVelocity(AngularVelocity + v);
+                break;
+        }
+    }
+
+    private void Wake()
+    {
+        _sleepRequested = false;
+        _body?.SetActivationState(true);
+    }
+}
