@@ -43,6 +43,7 @@ public static class FirstSceneBuilder
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
         AddTransition(screens);
+        HudScreens.AddTo(screens.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
     }

@@ -114,33 +114,35 @@ public static class HudScreens
         var view = View<ViewUI>(root);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
 
-        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -330), new Vector2(10, 10));
-        Color[] glows = [UIPalette.Gold.WithAlpha(0.22f), UIPalette.Orange.WithAlpha(0.18f), UIPalette.White.WithAlpha(0.12f)];
+        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -400), new Vector2(10, 10));
+        Color[] glows = [UIPalette.Gold.WithAlpha(0.08f), UIPalette.Gold.WithAlpha(0.1f), UIPalette.Gold.WithAlpha(0.12f)];
         for (var i = 0; i < glows.Length; i++)
         {
-            var glow = Widgets.Shape("Glow" + i, back.Transform, Centre, Vector2.Zero, new Vector2(1100 - (i * 260)), glows[i], ImageShape.Ellipse);
+            var glow = Widgets.Shape("Glow" + i, back.Transform, Centre, Vector2.Zero, new Vector2(1250 - (i * 300)), glows[i], ImageShape.Ellipse);
             var pulse = glow.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.3f;
             pulse.Amount = 0.05f;
         }
 
+        Confetti(back.Transform);
+
         win.BackEffects = back.GameObject;
 
         var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -230), new Vector2(860, 900), UIPalette.Panel);
         var face = panel.Transform;
-        var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(760, 190), UIPalette.Orange, 60);
-        win.LevelText = Widgets.Label("LevelText", ribbon.Transform, Centre, new Vector2(0, -30), new Vector2(700, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
-        Widgets.Label("Complete", ribbon.Transform, Centre, new Vector2(0, 46), new Vector2(700, 60), "COMPLETE!", 54, UIPalette.White.WithAlpha(0.95f), UIPalette.OrangeDeep);
+        var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(620, 190), UIPalette.Orange, 60);
+        win.LevelText = Widgets.Label("LevelText", ribbon.Transform, Centre, new Vector2(0, -30), new Vector2(580, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
+        Widgets.Label("Complete", ribbon.Transform, Centre, new Vector2(0, 46), new Vector2(580, 60), "COMPLETE!", 54, UIPalette.White.WithAlpha(0.95f), UIPalette.OrangeDeep);
 
         Stars(face);
 
-        var reward = Widgets.Node("Reward", face, Centre, new Vector2(0, 90), new Vector2(520, 140));
+        var reward = Widgets.Node("Reward", face, Centre, new Vector2(0, 20), new Vector2(520, 140));
         Widgets.Shape("Pill", reward.Transform, Centre, Vector2.Zero, new Vector2(420, 120), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 60);
         win.CoinsStartPoint = Widgets.Coin("Coin", reward.Transform, Centre, new Vector2(-110, 0), 100);
         win.RewardText = Widgets.Label("RewardText", reward.Transform, Centre, new Vector2(60, 0), new Vector2(240, 110), "+0", 84, UIPalette.Ink);
 
-        win.ButtonContinue = Widgets.ChunkyButton("ButtonContinue", face, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(600, 150), UIPalette.Green, UIPalette.GreenDeep, "CONTINUE", 70, 56).GameObject;
-        win.ButtonRestart = Widgets.ChunkyButton("ButtonRestart", face, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(360, 90), UIPalette.Blue, UIPalette.BlueDeep, "REPLAY", 46, 40).GameObject;
+        win.ButtonContinue = Widgets.ChunkyButton("ButtonContinue", face, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(600, 150), UIPalette.Green, UIPalette.GreenDeep, "CONTINUE", 70, 56).GameObject;
+        win.ButtonRestart = Widgets.ChunkyButton("ButtonRestart", face, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(360, 96), UIPalette.Blue, UIPalette.BlueDeep, "REPLAY", 46, 40).GameObject;
         var close = Widgets.ChunkyButton("ButtonClose", face, new Vector2(1, 0), new Vector2(-10, 10), new Vector2(110, 110), UIPalette.Coral, UIPalette.CoralDeep, "X", 60, 55);
         win.ButtonClose = close.GameObject;
 
@@ -256,51 +258,42 @@ public static class HudScreens
         return bar;
     }
 
+    /// <summary>Bits of coloured paper around the panel that breathe out of step.</summary>
+    private static void Confetti(Transform aParent)
+    {
+        Color[] colors = [UIPalette.Coral, UIPalette.Blue, UIPalette.Green, UIPalette.Gold, UIPalette.Orange];
+        var random = new Random(17);
+        for (var i = 0; i < 18; i++)
+        {
+            var angle = i * (MathF.Tau / 18f);
+            var radius = 560f + (random.NextSingle() * 200f);
+            var at = new Vector2(MathF.Cos(angle) * radius * 0.85f, (MathF.Sin(angle) * radius * 1.05f) + 200f);
+            var size = i % 3 == 0 ? new Vector2(26) : new Vector2(38, 18);
+            var bit = Widgets.Shape("Confetti" + i, aParent, Centre, at, size, colors[i % colors.Length], i % 3 == 0 ? ImageShape.Ellipse : ImageShape.RoundedRectangle, 8);
+            var pulse = bit.GameObject.AddComponent<Pulse>();
+            pulse.Phase = random.NextSingle();
+            pulse.Amount = 0.25f;
+            pulse.Rate = 0.6f + random.NextSingle();
+        }
+    }
+
     private static void Stars(Transform aFace)
     {
         float[] xs = [-190, 0, 190];
-        float[] ys = [-150, -185, -150];
+        float[] ys = [-150, -180, -150];
         float[] sizes = [150, 190, 150];
         for (var i = 0; i < 3; i++)
         {
-            var star = Widgets.Node("Star" + (i + 1), aFace, Centre, new Vector2(xs[i], ys[i]), new Vector2(sizes[i]));
-            StarShape(star.Transform, sizes[i]);
+            var star = Widgets.Picture("Star" + (i + 1), aFace, Centre, new Vector2(xs[i], ys[i]), new Vector2(sizes[i]), UITextures.Star);
             var pulse = star.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.25f;
             pulse.Amount = 0.04f;
         }
     }
 
-    /// <summary>A star made of a round gold body with five rounded points, readable at any size.</summary>
-    private static void StarShape(Transform aParent, float aSize)
-    {
-        for (var p = 0; p < 5; p++)
-        {
-            var angle = (-90f + (p * 72f)) * MathF.PI / 180f;
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (aSize * 0.3f);
-            Widgets.Shape("Point" + p, aParent, Centre, at + new Vector2(0, 6), new Vector2(aSize * 0.36f), UIPalette.GoldDeep, ImageShape.Ellipse);
-        }
-
-        Widgets.Shape("Body", aParent, Centre, new Vector2(0, 6), new Vector2(aSize * 0.7f), UIPalette.GoldDeep, ImageShape.Ellipse);
-        for (var p = 0; p < 5; p++)
-        {
-            var angle = (-90f + (p * 72f)) * MathF.PI / 180f;
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (aSize * 0.3f);
-            Widgets.Shape("Tip" + p, aParent, Centre, at, new Vector2(aSize * 0.32f), UIPalette.Gold, ImageShape.Ellipse);
-        }
-
-        Widgets.Shape("Core", aParent, Centre, Vector2.Zero, new Vector2(aSize * 0.66f), UIPalette.Gold, ImageShape.Ellipse);
-        Widgets.Shape("Shine", aParent, Centre, new Vector2(-aSize * 0.12f, -aSize * 0.12f), new Vector2(aSize * 0.18f), Color.White.WithAlpha(0.7f), ImageShape.Ellipse);
-    }
-
-    /// <summary>A round arrow drawn with shapes: a ring with a gap and an arrow head.</summary>
-    private static void RestartGlyph(Transform aButton)
-    {
-        Widgets.Shape("Ring", aButton, Centre, new Vector2(0, -2), new Vector2(80), UIPalette.White, ImageShape.Ellipse);
-        Widgets.Shape("Hole", aButton, Centre, new Vector2(0, -2), new Vector2(46), UIPalette.Orange, ImageShape.Ellipse);
-        Widgets.Shape("Gap", aButton, Centre, new Vector2(26, -26), new Vector2(34, 30), UIPalette.Orange, ImageShape.Rectangle);
-        Widgets.Shape("Head", aButton, Centre, new Vector2(30, -30), new Vector2(30, 30), UIPalette.White, ImageShape.RoundedRectangle, 6);
-    }
+    /// <summary>The restart sign on its button.</summary>
+    private static void RestartGlyph(Transform aButton) =>
+        Widgets.Picture("Arrow", aButton, Centre, new Vector2(0, -4), new Vector2(104), UITextures.Restart);
 
     /// <summary>A round face with a frown above the fail title.</summary>
     private static void SadFace(Transform aFace)
