@@ -54,7 +54,11 @@ public static class FirstSceneBuilder
     }
 
     /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>
-    private static void AddScreens(GameObject aRegistry) => AddTransition(aRegistry);
+    private static void AddScreens(GameObject aRegistry)
+    {
+        AddTransition(aRegistry);
+        HudScreens.AddTo(aRegistry.Transform);
+    }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>
         new GameObject(aName, aRegistry.Transform).AddComponent<T>();
