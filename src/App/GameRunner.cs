@@ -1,12 +1,14 @@
 using Engine;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
+using Game.Scripts;
 
 namespace App;
 
-/// <summary>Starts the game with its options, in the window or headless.</summary>
+/// <summary>Starts the game (or the engine demo) with its options, in the window or headless.</summary>
 public static class GameRunner
 {
     public static int Run(RunOptions options)
@@ -22,9 +24,33 @@ public static class GameRunner
             DataFolder.Override(dir);
         }
 
+        ScriptedInput? script = null;
+        if (options.InputFile is { } inputFile)
+        {
+            try
+            {
+                script = ScriptedInput.Load(inputFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script '{inputFile}' could not be used: {e.Message}");
+                return 2;
+            }
+        }
+
         try
         {
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            FirstScene? scene = null;
+            if (options.Demo)
+            {
+                DemoScene.Build(withPanel: true);
+            }
+            else
+            {
+                scene = FirstSceneBuilder.Build();
+            }
+
+            return options.Headless ? RunHeadless(options, script, scene) : RunWindow(options, script);
         }
         finally
         {
@@ -32,31 +58,37 @@ public static class GameRunner
         }
     }
 
-    private static int RunHeadless(RunOptions options)
+    private static int RunHeadless(RunOptions options, ScriptedInput? script, FirstScene? scene)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless.");
         }
 
-        if (options.QuitAfterSeconds > 0)
+        if (script is not null)
         {
-            HeadlessDriver.Run(options.QuitAfterSeconds);
+            Input.SetSources(script);
         }
-        else
+
+        var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
+        var reported = false;
+        while (Time.RealTime < end)
         {
-            while (true)
+            HeadlessDriver.Frame();
+            if (!reported && scene is not null && scene.Main.IsStartUpComplete)
             {
-                HeadlessDriver.Frame();
+                reported = true;
+                Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
         }
 
         return 0;
     }
 
-    private static int RunWindow(RunOptions options) => WindowHost.Run(new WindowOptions
+    private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
+        Script = script,
     });
 }

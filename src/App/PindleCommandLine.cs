@@ -15,26 +15,33 @@ public static class PindleCommandLine
         var input = new Option<string?>("--input") { Description = "Replay scripted pointer events from this file." };
         var configUrl = new Option<string?>("--config-url") { Description = "Address of the configuration server." };
 
+        foreach (var option in new Option[] { headless, dataDir, quitAfter, screenshot, level, input, configUrl })
+        {
+            option.Recursive = true;
+        }
+
         var root = new RootCommand("Pindle: wake the sleeping objects, shelter the ball, survive the attack.")
         {
             headless, dataDir, quitAfter, screenshot, level, input, configUrl,
         };
 
-        root.SetAction(parse =>
+        RunOptions Read(ParseResult parse, bool demo) => new()
         {
-            var options = new RunOptions
-            {
-                Headless = parse.GetValue(headless),
-                DataDir = parse.GetValue(dataDir),
-                QuitAfterSeconds = parse.GetValue(quitAfter),
-                ScreenshotPath = parse.GetValue(screenshot),
-                Level = parse.GetValue(level),
-                InputFile = parse.GetValue(input),
-                ConfigUrl = parse.GetValue(configUrl),
-            };
-            return GameRunner.Run(options);
-        });
+            Demo = demo,
+            Headless = parse.GetValue(headless),
+            DataDir = parse.GetValue(dataDir),
+            QuitAfterSeconds = parse.GetValue(quitAfter),
+            ScreenshotPath = parse.GetValue(screenshot),
+            Level = parse.GetValue(level),
+            InputFile = parse.GetValue(input),
+            ConfigUrl = parse.GetValue(configUrl),
+        };
 
+        var demoCommand = new Command("demo", "Show the engine's demo scene: lit planks, boxes and a ball, a panel and a button.");
+        demoCommand.SetAction(parse => GameRunner.Run(Read(parse, true)));
+        root.Subcommands.Add(demoCommand);
+
+        root.SetAction(parse => GameRunner.Run(Read(parse, false)));
         return root;
     }
 }

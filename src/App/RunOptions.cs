@@ -3,6 +3,9 @@ namespace App;
 /// <summary>The options that shape one run of the game.</summary>
 public sealed record RunOptions
 {
+    /// <summary>Shows the engine's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
     public bool Headless { get; init; }
 
     public string? DataDir { get; init; }

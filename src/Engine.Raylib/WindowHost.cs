@@ -1,5 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -7,7 +12,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window: a resizable window in which the portrait game area is letterboxed. Each
-/// iteration runs one engine frame on the real clock, then draws.
+/// iteration sizes the screen to the game area, runs one engine frame on the real clock (input first),
+/// then draws the world and the widgets into the game area.
 /// </summary>
 public static class WindowHost
 {
@@ -23,18 +29,32 @@ public static class WindowHost
         }
 
         Rl.SetTargetFPS(Time.TargetFrameRate);
+        var renderer = new RaylibRenderer();
+        var audio = RaylibAudio.TryStart();
+        ScreenCapture.Backend = renderer;
+        if (audio is not null)
+        {
+            AudioSource.Backend = audio;
+        }
+
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var target = default(RenderTexture2D);
-        var area = default(GameArea);
+        var area = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var mouse = new RaylibInput(() => area);
+        if (options.Script is { } script)
+        {
+            Engine.Input.Input.SetSources(mouse, script);
+        }
+        else
+        {
+            Engine.Input.Input.SetSources(mouse);
+        }
+
         try
         {
             while (!Rl.WindowShouldClose())
             {
-                var now = clock.Elapsed.TotalSeconds;
-                EngineLoop.Frame(now - last);
-                last = now;
-
                 var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                 if (fit.Width != area.Width || fit.Height != area.Height || target.Id == 0)
                 {
@@ -47,8 +67,13 @@ public static class WindowHost
                 }
 
                 area = fit;
+                Screen.SetSize(area.Width, area.Height);
+                var now = clock.Elapsed.TotalSeconds;
+                EngineLoop.Frame(now - last);
+                last = now;
+
                 Rl.BeginTextureMode(target);
-                PlaceholderScene.Draw(area.Width, area.Height, Time.RealTime);
+                renderer.DrawFrame();
                 Rl.EndTextureMode();
 
                 var quitting = options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds;
@@ -76,6 +101,10 @@ public static class WindowHost
                 Rl.UnloadRenderTexture(target);
             }
 
+            ScreenCapture.Backend = null;
+            AudioSource.Backend = SilentAudioBackend.Instance;
+            audio?.Dispose();
+            renderer.Dispose();
             Rl.CloseWindow();
         }
 

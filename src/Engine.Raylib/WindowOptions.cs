@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Engine.Raylib;
 
 /// <summary>How the desktop window runs.</summary>
@@ -14,4 +16,7 @@ public sealed class WindowOptions
 
     /// <summary>Writes the last frame to this PNG file before closing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Scripted input replayed beside the mouse and keyboard; none for live input only.</summary>
+    public ScriptedInput? Script { get; init; }
 }

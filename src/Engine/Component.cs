@@ -87,7 +87,10 @@ public abstract partial class Component : IDestroyable
     /// <summary>Destroys an object tree at the end of the frame.</summary>
     public static void Destroy(GameObject gameObject) => Lifecycle.DestroyLater(gameObject);
 
-    /// <summary>Starts a stepwise routine hosted by this component. It runs up to its first wait inside this call.</summary>
+    /// <summary>
+    /// Starts a stepwise routine hosted by this component (live, or in its <see cref="Awake"/>). It runs up to
+    /// its first wait inside this call. On an inactive or disabled host nothing runs and a warning is logged.
+    /// </summary>
     public Routine StartRoutine(System.Collections.IEnumerator routine) => RoutineScheduler.Start(this, routine);
 
     /// <summary>Stops one routine of this component; nothing happens when it already ended.</summary>

@@ -11,6 +11,9 @@ public sealed class GameObject : IDestroyable
     internal bool _destroyed;
     internal bool _pendingDestroy;
     internal Scene? _scene;
+
+    /// <summary>The level scene this object came from (loaded with it or copied from one of its objects); unloading it takes the object along.</summary>
+    internal Scene? _origin;
     private int _layer;
 
     public GameObject(string name = "GameObject")
@@ -314,6 +317,7 @@ public sealed class GameObject : IDestroyable
     public static void DontDestroyOnLoad(GameObject o)
     {
         var root = o.Transform.Root.GameObject;
+        ClearOrigin(root);
         if (root._scene == SceneManager.FirstScene)
         {
             return;
@@ -321,6 +325,15 @@ public sealed class GameObject : IDestroyable
 
         root._scene?.RemoveRoot(root);
         SceneManager.FirstScene.AddRoot(root);
+
+        static void ClearOrigin(GameObject g)
+        {
+            g._origin = null;
+            foreach (var c in g.Transform._children)
+            {
+                ClearOrigin(c.GameObject);
+            }
+        }
     }
 
     /// <summary>Destroys the object tree at the end of the frame.</summary>

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The components that receive one per-frame or per-step hook. Adds and removals are O(1) and safe
 /// while the list is being walked: removed slots are emptied and squeezed out after the walk; added
-/// components wait for the next walk.
+/// components wait for the next walk. A component gets no hook before its Start, so one made during
+/// the frame hooks waits for the next frame's starts rather than seeing a late hook first.
 /// </summary>
 internal sealed class HookList
 {
@@ -56,7 +57,7 @@ internal sealed class HookList
             for (var i = 0; i < n; i++)
             {
                 var c = _items[i];
-                if (c is null)
+                if (c is null || !c._started)
                 {
                     continue;
                 }

@@ -106,6 +106,11 @@ internal static class Lifecycle
         {
             GoDark(c);
         }
+        else if (!want && c._routines is { Count: > 0 })
+        {
+            // Routines started in Awake by a component that did not go live after it.
+            RoutineScheduler.StopAll(c);
+        }
     }
 
     /// <summary>Syncs an object's components, then its descendants, top-down.</summary>

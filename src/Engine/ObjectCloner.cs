@@ -32,6 +32,7 @@ internal static class ObjectCloner
             Tag = source.Tag,
         };
         copy._activeSelf = source._activeSelf;
+        copy._origin = source._origin;
         var st = source.Transform;
         var ct = copy.Transform;
         ct.LocalPosition = st.LocalPosition;

@@ -54,6 +54,22 @@ public static class SceneManager
         return s;
     }
 
+    /// <summary>A scene for a level being built: not yet among the loaded scenes until <see cref="AddLoaded"/>.</summary>
+    internal static Scene CreateUnlisted(string name)
+    {
+        _ = FirstScene;
+        return new Scene(name, _nextHandle++) { IsLoaded = false };
+    }
+
+    /// <summary>Adds a built level scene to the loaded scenes; <see cref="NotifyAdded"/> follows once its objects are awake.</summary>
+    internal static void AddLoaded(Scene scene)
+    {
+        scene.IsLoaded = true;
+        _loaded.Add(scene);
+    }
+
+    internal static void NotifyAdded(Scene scene) => SceneAdded?.Invoke(scene);
+
     /// <summary>The loaded scene of that name, or none.</summary>
     public static Scene? GetSceneByName(string name)
     {

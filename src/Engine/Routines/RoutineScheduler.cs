@@ -17,7 +17,7 @@ internal static class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(iterator);
         var r = new Routine(host, iterator);
-        if (!host._live)
+        if (!CanHost(host))
         {
             Diagnostics.Log.Warning($"Routine not started: {host} is inactive or disabled.");
             r.IsDone = true;
@@ -25,9 +25,16 @@ internal static class RoutineScheduler
         }
 
         (host._routines ??= new List<Routine>(2)).Add(r);
-        Advance(r);
+        Step(r);
         return r;
     }
+
+    /// <summary>
+    /// A live host, or one being awoken on an active object with its flag enabled (a routine started in
+    /// <see cref="Component.Awake"/>); should the host not go live after all, its routines are stopped then.
+    /// </summary>
+    private static bool CanHost(Component host) =>
+        host._live || (host._awoken && !host._destroyed && host.Enabled && host._gameObject is { ActiveInHierarchy: true });
 
     public static void StopAll(Component host)
     {
@@ -111,6 +118,12 @@ internal static class RoutineScheduler
             return;
         }
 
+        Step(r);
+    }
+
+    /// <summary>Runs the routine up to its next wait and schedules that wait.</summary>
+    private static void Step(Routine r)
+    {
         bool more;
         try
         {

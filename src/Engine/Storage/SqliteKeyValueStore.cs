@@ -31,8 +31,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         try
         {
             _connection.Open();
-            Execute("PRAGMA journal_mode=WAL;");
-            Execute("PRAGMA synchronous=FULL;");
+
+            // Checked before anything writes, so a damaged file is moved aside exactly as it was found.
             using (var check = _connection.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check;";
@@ -42,6 +42,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
                     throw new SqliteException($"integrity check failed: {result}", 11);
                 }
             }
+
+            Execute("PRAGMA journal_mode=WAL;");
+            Execute("PRAGMA synchronous=FULL;");
 
             Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, sval TEXT);");
             using var cmd = _connection.CreateCommand();

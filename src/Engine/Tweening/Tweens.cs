@@ -51,6 +51,10 @@ public static class Tweens
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color to, float duration, object? target = null) =>
         Add(new ValueTween<Color>(target, get, set, to, duration, static (a, b, t) => Color.Lerp(a, b, t)));
 
+    /// <summary>Fades the opacity of a colour to <paramref name="alpha"/>, leaving red, green and blue as they are at each step.</summary>
+    public static ValueTween<float> Fade(Func<Color> get, Action<Color> set, float alpha, float duration, object? target = null) =>
+        To(() => get().A, a => set(get().WithAlpha(a)), alpha, duration, target);
+
     /// <summary>Moves to a world position.</summary>
     public static ValueTween<Vector3> Move(Transform t, Vector3 to, float duration) =>
         To(() => t.Position, v => t.Position = v, to, duration, t);

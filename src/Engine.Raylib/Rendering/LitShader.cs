@@ -1,0 +1,74 @@
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The one lit shader: a directional light with soft (wrapped) diffuse, ambient light, a faint highlight and the optional toy look.</summary>
+internal static class LitShader
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform int toyLook;
+        uniform int unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit == 1)
+            {
+                finalColor = base;
+                return;
+            }
+
+            vec3 n = normalize(fragNormal);
+            vec3 l = normalize(-lightDir);
+            vec3 v = normalize(viewPos - fragPosition);
+            float ndl = dot(n, l);
+            // Wrapped diffuse keeps the shadowed side readable.
+            float diffuse = clamp((ndl + 0.4) / 1.4, 0.0, 1.0);
+            float spec = pow(max(dot(reflect(-l, n), v), 0.0), 32.0) * 0.18;
+            vec3 colour;
+            if (toyLook == 1)
+            {
+                // Toy look: gently banded light, a soft rim and a little more saturation.
+                float banded = mix(diffuse, floor(diffuse * 3.0 + 0.5) / 3.0, 0.35);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
+                colour = base.rgb * (ambient + lightColor * banded * 0.75) + lightColor * (spec + rim);
+                float grey = dot(colour, vec3(0.299, 0.587, 0.114));
+                colour = mix(vec3(grey), colour, 1.12);
+            }
+            else
+            {
+                colour = base.rgb * (ambient + lightColor * diffuse * 0.75) + lightColor * spec;
+            }
+
+            finalColor = vec4(clamp(colour, 0.0, 1.0), base.a);
+        }
+        """;
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// The built-in meshes on the GPU, centred on the origin and one unit across. Round meshes are
+/// surfaces of revolution about y, made from a profile of (radius, height) points with normals.
+/// </summary>
+internal sealed class MeshLibrary : IDisposable
+{
+    private const int Segments = 28;
+    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
+
+    public MeshLibrary()
+    {
+        _meshes[(int)MeshKind.Box] = Rl.GenMeshCube(1, 1, 1);
+        _meshes[(int)MeshKind.Sphere] = Lathe(SphereProfile(0.5f, 0f, 0f, 16));
+        _meshes[(int)MeshKind.Cylinder] = Lathe(CylinderProfile(0.5f, 1f, 0f));
+        _meshes[(int)MeshKind.ChamferedCylinder] = Lathe(CylinderProfile(0.5f, 1f, 0.12f));
+        _meshes[(int)MeshKind.Capsule] = Lathe(SphereProfile(0.5f, 0.5f, -0.5f, 16));
+        _meshes[(int)MeshKind.Quad] = Quad();
+    }
+
+    public Mesh this[MeshKind kind] => _meshes[(int)kind];
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes)
+        {
+            if (m.VaoId != 0)
+            {
+                Rl.UnloadMesh(m);
+            }
+        }
+    }
+
+    /// <summary>A sphere of radius r split at the equator, the upper half raised by top and the lower lowered to bottom (a capsule).</summary>
+    private static List<(Vector2 P, Vector2 N)> SphereProfile(float r, float top, float bottom, int rings)
+    {
+        var pts = new List<(Vector2, Vector2)>();
+        for (var i = 0; i <= rings; i++)
+        {
+            var a = MathF.PI * (0.5f - (i / (float)rings));
+            var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var y = (n.Y * r) + (n.Y >= 0 ? top : bottom);
+            if (i == rings / 2 && top != bottom)
+            {
+                pts.Add((new Vector2(r, top), Vector2.UnitX));
+                pts.Add((new Vector2(r, bottom), Vector2.UnitX));
+                continue;
+            }
+
+            pts.Add((new Vector2(MathF.Max(0, n.X * r), y), n));
+        }
+
+        return pts;
+    }
+
+    /// <summary>A cylinder of radius r from -h to +h with its rims rounded by a chamfer of c (0 for sharp rims).</summary>
+    private static List<(Vector2 P, Vector2 N)> CylinderProfile(float r, float h, float c)
+    {
+        var pts = new List<(Vector2, Vector2)>
+        {
+            (new Vector2(0, h), Vector2.UnitY),
+            (new Vector2(r - c, h), Vector2.UnitY),
+        };
+        AddRim(pts, r, h, c, true);
+        AddRim(pts, r, -h, c, false);
+        pts.Add((new Vector2(r - c, -h), -Vector2.UnitY));
+        pts.Add((new Vector2(0, -h), -Vector2.UnitY));
+        return pts;
+    }
+
+    private static void AddRim(List<(Vector2 P, Vector2 N)> pts, float r, float y, float c, bool top)
+    {
+        if (c <= 0)
+        {
+            // A sharp edge: repeat the point with the side normal.
+            pts.Add((new Vector2(r, y), Vector2.UnitX));
+            return;
+        }
+
+        const int steps = 4;
+        var centre = new Vector2(r - c, top ? y - c : y + c);
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = top ? MathF.PI * 0.5f * (1 - (i / (float)steps)) : -MathF.PI * 0.5f * (i / (float)steps);
+            var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            pts.Add((centre + (n * c), n));
+        }
+    }
+
+    private static unsafe Mesh Lathe(List<(Vector2 P, Vector2 N)> profile)
+    {
+        var rows = profile.Count;
+        var cols = Segments + 1;
+        var mesh = new Mesh(rows * cols, (rows - 1) * Segments * 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < rows; i++)
+        {
+            var (p, pn) = profile[i];
+            for (var j = 0; j < cols; j++)
+            {
+                var a = 2 * MathF.PI * j / Segments;
+                var (s, co) = MathF.SinCos(a);
+                var k = (i * cols) + j;
+                v[k] = new Vector3(p.X * co, p.Y, p.X * s);
+                n[k] = Vector3.Normalize(new Vector3(pn.X * co, pn.Y, pn.X * s));
+                uv[k] = new Vector2(j / (float)Segments, i / (float)(rows - 1));
+            }
+        }
+
+        var t = 0;
+        for (var i = 0; i < rows - 1; i++)
+        {
+            for (var j = 0; j < Segments; j++)
+            {
+                var a = (ushort)((i * cols) + j);
+                var b = (ushort)(a + cols);
+                // Counter-clockwise seen from outside (raylib culls clockwise faces).
+                idx[t++] = a;
+                idx[t++] = (ushort)(a + 1);
+                idx[t++] = b;
+                idx[t++] = (ushort)(a + 1);
+                idx[t++] = (ushort)(b + 1);
+                idx[t++] = b;
+            }
+        }
+
+        Rl.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static Mesh Quad()
+    {
+        var mesh = new Mesh(4, 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+
+        // In the renderer's mirrored space the viewer looks along -z, so the quad faces +z there.
+        v[0] = new Vector3(-0.5f, 0.5f, 0);
+        v[1] = new Vector3(-0.5f, -0.5f, 0);
+        v[2] = new Vector3(0.5f, -0.5f, 0);
+        v[3] = new Vector3(0.5f, 0.5f, 0);
+        uv[0] = new Vector2(0, 0);
+        uv[1] = new Vector2(0, 1);
+        uv[2] = new Vector2(1, 1);
+        uv[3] = new Vector2(1, 0);
+        for (var i = 0; i < 4; i++)
+        {
+            n[i] = Vector3.UnitZ;
+        }
+
+        ushort[] order = [0, 1, 2, 0, 2, 3];
+        order.CopyTo(idx);
+        Rl.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Engine.Audio;
+
+/// <summary>A sound: mono samples in [-1, 1] at <see cref="SampleRate"/> per second.</summary>
+public sealed class AudioClip
+{
+    /// <summary>Sample rate of synthesised clips, per second.</summary>
+    public const int DefaultSampleRate = 44100;
+
+    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
+    {
+        if (sampleRate < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(sampleRate), "A clip needs a sample rate of at least 1 per second.");
+        }
+
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>Set by the audio back end once it has loaded the clip.</summary>
+    internal object? BackendData { get; set; }
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using Engine.Mathematics;
+
+namespace Engine.Content.Scenes;
+
+/// <summary>Resolves a reference path written in a file to an object or component of the plan.</summary>
+internal interface IReferenceScope
+{
+    PlanValue? Resolve(string path, Type fieldType, out string error);
+}
+
+/// <summary>
+/// Converts JSON values into plan values of a field's type: numbers, bools, texts, enums by name,
+/// vectors as arrays, colours as "#RRGGBB(AA)", lists and arrays, plain records, and references by path.
+/// </summary>
+internal static class ValueReader
+{
+    private static readonly ConstantValue _null = new(null);
+
+    public static PlanValue? Read(JsonElement v, Type type, IReferenceScope scope, out string error)
+    {
+        error = "";
+        if (IsReferenceType(type))
+        {
+            if (v.ValueKind == JsonValueKind.Null)
+            {
+                return _null;
+            }
+
+            if (v.ValueKind != JsonValueKind.String || v.GetString() is not { Length: > 0 } path)
+            {
+                error = $"expected a path such as \"Root/Child\" or \"Root/Child#{type.Name}\" (or null), found {Describe(v)}";
+                return null;
+            }
+
+            return scope.Resolve(path, type, out error);
+        }
+
+        if (type == typeof(string))
+        {
+            if (v.ValueKind is JsonValueKind.String or JsonValueKind.Null)
+            {
+                return new ConstantValue(v.GetString());
+            }
+
+            return Fail($"expected a text, found {Describe(v)}", out error);
+        }
+
+        if (type == typeof(bool))
+        {
+            return v.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? new ConstantValue(v.GetBoolean())
+                : Fail($"expected true or false, found {Describe(v)}", out error);
+        }
+
+        if (type.IsEnum)
+        {
+            return ReadEnum(v, type, out error);
+        }
+
+        if (IsNumber(type))
+        {
+            return ReadNumber(v, type, out error);
+        }
+
+        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion))
+        {
+            return ReadVector(v, type, out error);
+        }
+
+        if (type == typeof(Color))
+        {
+            if (v.ValueKind == JsonValueKind.String && Color.TryParseHex(v.GetString(), out var c) && v.GetString()!.StartsWith('#'))
+            {
+                return new ConstantValue(c);
+            }
+
+            return Fail($"expected a colour \"#RRGGBB\" or \"#RRGGBBAA\", found {Describe(v)}", out error);
+        }
+
+        if (type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)))
+        {
+            return ReadSequence(v, type, scope, out error);
+        }
+
+        if (IsRecord(type))
+        {
+            return ReadRecord(v, type, scope, out error);
+        }
+
+        return Fail($"a field of type {type.Name} cannot be set from a file", out error);
+    }
+
+    public static bool IsReferenceType(Type t) =>
+        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || t.IsInterface;
+
+    public static bool TryReadFloats(JsonElement v, int n, out float[] values)
+    {
+        values = Array.Empty<float>();
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != n)
+        {
+            return false;
+        }
+
+        var f = new float[n];
+        var i = 0;
+        foreach (var e in v.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Number)
+            {
+                return false;
+            }
+
+            f[i++] = e.GetSingle();
+        }
+
+        values = f;
+        return true;
+    }
+
+    public static string Describe(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.String => $"a text ({Clip(v.GetRawText())})",
+        JsonValueKind.Number => $"a number ({Clip(v.GetRawText())})",
+        JsonValueKind.True or JsonValueKind.False => v.GetRawText(),
+        JsonValueKind.Array => $"an array of {v.GetArrayLength()}",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Null => "null",
+        _ => "nothing",
+    };
+
+    private static string Clip(string s) => s.Length <= 40 ? s : s[..37] + "...";
+
+    private static PlanValue? Fail(string message, out string error)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool IsNumber(Type t) =>
+        t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long)
+        || t == typeof(short) || t == typeof(byte) || t == typeof(uint) || t == typeof(ulong);
+
+    private static PlanValue? ReadNumber(JsonElement v, Type type, out string error)
+    {
+        error = "";
+        if (v.ValueKind != JsonValueKind.Number)
+        {
+            return Fail($"expected a number, found {Describe(v)}", out error);
+        }
+
+        if (type == typeof(float))
+        {
+            return new ConstantValue(v.GetSingle());
+        }
+
+        if (type == typeof(double))
+        {
+            return new ConstantValue(v.GetDouble());
+        }
+
+        object? value = type switch
+        {
+            _ when type == typeof(int) => v.TryGetInt32(out var i) ? i : null,
+            _ when type == typeof(long) => v.TryGetInt64(out var l) ? l : null,
+            _ when type == typeof(short) => v.TryGetInt16(out var s) ? s : null,
+            _ when type == typeof(byte) => v.TryGetByte(out var b) ? b : null,
+            _ when type == typeof(uint) => v.TryGetUInt32(out var u) ? u : null,
+            _ => v.TryGetUInt64(out var ul) ? ul : null,
+        };
+        return value is null
+            ? Fail($"expected a whole number that fits a {type.Name}, found {Describe(v)}", out error)
+            : new ConstantValue(value);
+    }
+
+    private static PlanValue? ReadEnum(JsonElement v, Type type, out string error)
+    {
+        error = "";
+        var names = Enum.GetNames(type);
+        if (v.ValueKind != JsonValueKind.String)
+        {
+            return Fail($"expected one of {string.Join(", ", names)} (by name), found {Describe(v)}", out error);
+        }
+
+        var text = v.GetString()!;
+        var parts = text.Split(',', StringSplitOptions.TrimEntries);
+        foreach (var part in parts)
+        {
+            if (!names.Contains(part, StringComparer.Ordinal))
+            {
+                var hint = NameHints.Close(part, names);
+                return Fail($"'{part}' is not a {type.Name}: write one of {string.Join(", ", hint.Count > 0 ? hint : names)}", out error);
+            }
+        }
+
+        return new ConstantValue(Enum.Parse(type, text));
+    }
+
+    private static PlanValue? ReadVector(JsonElement v, Type type, out string error)
+    {
+        error = "";
+        if (type == typeof(Quaternion))
+        {
+            if (TryReadFloats(v, 3, out var e))
+            {
+                return new ConstantValue(Rotation.Euler(e[0], e[1], e[2]));
+            }
+
+            return TryReadFloats(v, 4, out var q)
+                ? new ConstantValue(Quaternion.Normalize(new Quaternion(q[0], q[1], q[2], q[3])))
+                : Fail($"expected Euler degrees [x, y, z], found {Describe(v)}", out error);
+        }
+
+        var n = type == typeof(Vector2) ? 2 : type == typeof(Vector3) ? 3 : 4;
+        if (!TryReadFloats(v, n, out var f))
+        {
+            var shape = n switch { 2 => "[x, y]", 3 => "[x, y, z]", _ => "[x, y, z, w]" };
+            return Fail($"expected {shape}, found {Describe(v)}", out error);
+        }
+
+        object value = n switch
+        {
+            2 => new Vector2(f[0], f[1]),
+            3 => new Vector3(f[0], f[1], f[2]),
+            _ => new Vector4(f[0], f[1], f[2], f[3]),
+        };
+        return new ConstantValue(value);
+    }
+
+    private static PlanValue? ReadSequence(JsonElement v, Type type, IReferenceScope scope, out string error)
+    {
+        error = "";
+        var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        if (v.ValueKind != JsonValueKind.Array)
+        {
+            return Fail($"expected an array, found {Describe(v)}", out error);
+        }
+
+        var items = new PlanValue[v.GetArrayLength()];
+        var i = 0;
+        foreach (var e in v.EnumerateArray())
+        {
+            var item = Read(e, element, scope, out var itemError);
+            if (item is null)
+            {
+                return Fail($"item {i}: {itemError}", out error);
+            }
+
+            items[i++] = item;
+        }
+
+        return new SequenceValue(type, element, items);
+    }
+
+    private static bool IsRecord(Type t) =>
+        (t.IsClass || (t.IsValueType && !t.IsPrimitive)) && !t.IsAbstract && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
+        && (t.IsValueType || t.GetConstructor(Type.EmptyTypes) is not null);
+
+    private static PlanValue? ReadRecord(JsonElement v, Type type, IReferenceScope scope, out string error)
+    {
+        error = "";
+        if (v.ValueKind != JsonValueKind.Object)
+        {
+            return Fail($"expected an object with the fields of {type.Name}, found {Describe(v)}", out error);
+        }
+
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => !f.IsInitOnly && (f.IsPublic || f.GetCustomAttribute<SerializedAttribute>() is not null))
+            .ToDictionary(f => f.Name, StringComparer.Ordinal);
+        var values = new List<(FieldInfo, PlanValue)>();
+        foreach (var p in v.EnumerateObject())
+        {
+            if (!fields.TryGetValue(p.Name, out var f))
+            {
+                return Fail($"unknown field '{p.Name}' of {type.Name}{NameHints.Suffix(p.Name, fields.Keys)}", out error);
+            }
+
+            var value = Read(p.Value, f.FieldType, scope, out var fieldError);
+            if (value is null)
+            {
+                return Fail($"{p.Name}: {fieldError}", out error);
+            }
+
+            values.Add((f, value));
+        }
+
+        return new RecordValue(type, values.ToArray());
+    }
+}

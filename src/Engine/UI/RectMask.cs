@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+/// <summary>Clips the drawing and the pointer of its children to its own rectangle (a scroll view's viewport).</summary>
+public sealed class RectMask : Component
+{
+}

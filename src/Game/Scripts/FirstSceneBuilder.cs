@@ -1,0 +1,65 @@
+using Engine;
+using Engine.Audio;
+using Engine.Mathematics;
+using Engine.UI;
+using Game.Scripts.UI;
+using Game.Scripts.UIControllers;
+using Game.Scripts.Utils;
+
+namespace Game.Scripts;
+
+/// <summary>
+/// Builds the first scene: the SDK root, <see cref="Main"/> with its two loading pictures, the game
+/// registry with its controllers and the screen registry with its screens. The order of the children
+/// below each registry is the order in which they are initialised and activated.
+/// </summary>
+public static class FirstSceneBuilder
+{
+    /// <summary>Drawing order of the black fade: above everything else.</summary>
+    public const int TransitionSortOrder = 1000;
+
+    /// <summary>Numbered wood knocks and enemy laser hits the levels play.</summary>
+    public const int WoodHitCount = 6;
+
+    public const int EnemyLazerHitCount = 7;
+
+    /// <summary>Builds the scene in the first scene and returns its main objects. The start-up begins with the next frame.</summary>
+    public static FirstScene Build()
+    {
+        var kelvane = new GameObject("Kelvane").AddComponent<Kelvane.Kelvane>();
+
+        var mainObject = new GameObject("Main");
+        var main = mainObject.AddComponent<Main>();
+        main.LoadingContentAndroid = LoadingScreen.Create("LoadingContentAndroid", mainObject.Transform);
+        main.LoadingContentIOS = LoadingScreen.Create("LoadingContentIOS", mainObject.Transform);
+
+        var games = new GameObject("GameManager");
+        var gameManager = games.AddComponent<GameManager>();
+        Add<GameSettings>(games, "GameSettings");
+        Add<GameData>(games, "GameData");
+        var sounds = Add<SoundController>(games, "SoundController");
+        SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+
+        var screens = new GameObject("UIManager");
+        var uiManager = screens.AddComponent<UIManager>();
+        AddTransition(screens);
+
+        return new FirstScene(kelvane, main, gameManager, uiManager);
+    }
+
+    private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>
+        new GameObject(aName, aRegistry.Transform).AddComponent<T>();
+
+    private static void AddTransition(GameObject aRegistry)
+    {
+        var root = new GameObject("TransitionController", aRegistry.Transform);
+        root.AddComponent<Canvas>().SortOrder = TransitionSortOrder;
+        root.AddComponent<RectTransform>().Stretch();
+        var cover = new GameObject("Cover", root.Transform).AddComponent<Image>();
+        cover.RectTransform.Stretch();
+        cover.Color = Color.Black.WithAlpha(0f);
+        cover.GameObject.SetActive(false);
+        var transition = root.AddComponent<TransitionController>();
+        transition.ApplyOpacity = a => cover.Alpha = a;
+    }
+}

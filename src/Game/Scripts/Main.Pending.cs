@@ -1,0 +1,42 @@
+namespace Game.Scripts;
+
+/// <summary>
+/// The start-up steps that hand over to parts of the game this build does not hold yet. Each is one
+/// call from the start-up sequence; it does nothing until its part joins, and then is filled in here.
+/// </summary>
+public sealed partial class Main
+{
+    /// <summary>
+    /// Registers the game's advertisement event handler with the SDK's analytics service. The analytics
+    /// service is absent from this build (its accessor answers none), so there is nothing to register with.
+    /// </summary>
+    private static void RegisterShowAdHandler()
+    {
+    }
+
+    /// <summary>Preloads the shop's purchase records and makes sure the default headgear is bought and selected (no shop records in this build).</summary>
+    private static void PrepareShopRecords()
+    {
+    }
+
+    /// <summary>Preloads the hard and epic challenge level records (no challenge records in this build).</summary>
+    private static void PrepareChallengeRecords()
+    {
+    }
+
+    /// <summary>With the shop switched off, resets the wardrobe to the default headgear (no wardrobe in this build).</summary>
+    private static void ResetWardrobeSelection()
+    {
+    }
+
+    /// <summary>
+    /// Opens the level the player stands at, or <paramref name="aSceneName"/> when set, and calls
+    /// <paramref name="aOnLoaded"/> once it has loaded. Level loading is absent from this build, so the
+    /// level area stays empty and the fade goes back at once.
+    /// </summary>
+    private void LoadFirstLevel(string aSceneName, Action aOnLoaded)
+    {
+        _ = aSceneName;
+        aOnLoaded();
+    }
+}

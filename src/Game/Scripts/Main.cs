@@ -1,0 +1,187 @@
+using System.Collections;
+using Engine;
+using Engine.Audio;
+using Engine.Routines;
+using Engine.Storage;
+using Game.Scripts.Models;
+using Game.Scripts.UIControllers;
+using Game.Scripts.Utils;
+using Platform;
+
+namespace Game.Scripts;
+
+/// <summary>
+/// Starts the game once the SDK layer is ready: shows the loading picture, prepares the save record,
+/// initialises and activates both registries, applies the sound and haptics settings and, behind a
+/// fade to black, opens the level the player stands at. One instance lives in the first scene.
+/// </summary>
+public sealed partial class Main : Component
+{
+    /// <summary>Seconds of game time before the SDK is first polled (0 in development runs).</summary>
+    public const float StartDelay = 2f;
+
+    /// <summary>Seconds of game time between polls of the SDK's initialised flag.</summary>
+    public const float KelvaneCheckInterval = 0.25f;
+
+    /// <summary>Delay before the fade to black and its duration, in seconds (0.05 in development runs).</summary>
+    public const float ShowDelay = 1f;
+
+    /// <summary>Duration of the fade back from black, in seconds (0.05 in development runs).</summary>
+    public const float HideDelay = 0.2f;
+
+    /// <summary>Both delays of development runs.</summary>
+    public const float DevelopmentDelay = 0.05f;
+
+    /// <summary>Hearts, coins of the very first start.</summary>
+    public const int FirstStartHearts = 6;
+
+    public const int FirstStartCoins = 200;
+
+    /// <summary>Developer switch: wipe the whole key-value store at every start.</summary>
+    public bool ClearOnStart;
+
+    /// <summary>Loading picture shown on platforms other than Android.</summary>
+    public GameObject? LoadingContentIOS;
+
+    /// <summary>Loading picture shown on Android and in development runs.</summary>
+    public GameObject? LoadingContentAndroid;
+
+    private GameSettings? _gameData;
+    private TransitionController? _transition;
+    private float _hideDelay = HideDelay;
+
+    /// <summary>True once the fade back from black into the first level has ended.</summary>
+    public bool IsStartUpComplete { get; private set; }
+
+    /// <summary>The save record in force after start-up (loaded again after the registries ran).</summary>
+    public SaveBox? SaveBox { get; private set; }
+
+    /// <summary>The game settings taken from the registry at start-up.</summary>
+    public GameSettings? GameData => _gameData;
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        var android = PlatformInfo.Platform == RuntimePlatformId.Android || PlatformInfo.IsEditor;
+        LoadingContentAndroid?.SetActive(android);
+        LoadingContentIOS?.SetActive(!android);
+        Delay.Second(this, PlatformInfo.IsEditor ? 0f : StartDelay, () => StartRoutine(WaitKelvaneLoaded()));
+    }
+
+    private IEnumerator WaitKelvaneLoaded()
+    {
+        while (!Kelvane.Kelvane.Initialized)
+        {
+            yield return Wait.Seconds(KelvaneCheckInterval);
+        }
+
+        OnKelvaneInitialized();
+    }
+
+    private void OnKelvaneInitialized()
+    {
+        if (ClearOnStart)
+        {
+            Prefs.DeleteAll();
+            Prefs.Flush();
+        }
+
+        RegisterShowAdHandler();
+
+        var save = SaveBoxLoader.Load(new SaveBox());
+        var config = Kelvane.Kelvane.Data.GameConfig;
+        if (config.FirstLevelNumber > 0)
+        {
+            save.displayLevelIndex = config.FirstLevelNumber - 1;
+        }
+
+        Haptics.Enabled = save.enableVibro;
+
+        save.reservHintCount = 0;
+        var firstStart = save.sessionsCount == 0;
+        save.sessionsCount++;
+        if (firstStart)
+        {
+            save.hearts = FirstStartHearts;
+            save.coins = FirstStartCoins;
+            save.freeHintCount = config.DefaultHintCount;
+            Prefs.Flush();
+        }
+
+        PrepareShopRecords();
+        PrepareChallengeRecords();
+
+        if (string.IsNullOrEmpty(save.lastHeartLaunchDate))
+        {
+            save.lastHeartLaunchDate = DateTime.MinValue.ToString();
+        }
+
+        SaveBoxLoader.Write(save);
+
+        var ui = GameObject.FindFirstObjectOfType<UIManager>(true);
+        var games = GameObject.FindFirstObjectOfType<GameManager>(true);
+        ui?.Initialize();
+        games?.Initialize();
+        ui?.Activate();
+        games?.Activate();
+
+        save = SaveBoxLoader.Load(new SaveBox());
+        SaveBox = save;
+        if (config.ShowShop == 0)
+        {
+            ResetWardrobeSelection();
+        }
+
+        _gameData = GameManager.Get<GameSettings>();
+        ApplyMasterVolume(save.enableSounds);
+
+        var showDelay = PlatformInfo.IsEditor ? DevelopmentDelay : ShowDelay;
+        _hideDelay = PlatformInfo.IsEditor ? DevelopmentDelay : HideDelay;
+        Delay.Second(this, showDelay, () => FadeToBlack(showDelay));
+    }
+
+    private void FadeToBlack(float aShowDelay)
+    {
+        _transition = UIManager.Get<TransitionController>();
+        if (_transition is null)
+        {
+            OnFadedToBlack();
+            return;
+        }
+
+        _transition.OnShowComplete(OnFadedToBlack).Show(aShowDelay);
+    }
+
+    private void OnFadedToBlack()
+    {
+        LoadingContentAndroid?.SetActive(false);
+        LoadingContentIOS?.SetActive(false);
+        var sceneName = GameSettings.NameSceneToLoad;
+        GameSettings.NameSceneToLoad = "";
+        LoadFirstLevel(sceneName, FadeBack);
+    }
+
+    private void FadeBack()
+    {
+        if (_transition is null)
+        {
+            IsStartUpComplete = true;
+            return;
+        }
+
+        _transition.OnHideComplete(() => IsStartUpComplete = true).Hide(_hideDelay);
+    }
+
+    private static void ApplyMasterVolume(bool aSoundsOn)
+    {
+        var sounds = GameManager.Get<SoundController>();
+        if (sounds is not null)
+        {
+            sounds.SetMasterVolume(aSoundsOn);
+        }
+        else
+        {
+            AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, aSoundsOn ? 0f : AudioMixer.SilenceDecibels);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Kelvane;
+
+namespace Game.Scripts;
+
+/// <summary>
+/// The hint and skip buttons' way to a rewarded advertisement. Until the SDK layer is up, or while
+/// nothing is loaded, every request answers false at once.
+/// </summary>
+public static class RewardedAds
+{
+    /// <summary>Placement of the hint button's advertisement.</summary>
+    public const string IngameHintLevel = "reward_ingame_hint_level";
+
+    /// <summary>Placement of the skip button's advertisement.</summary>
+    public const string IngameSkipLevel = "reward_ingame_skip_level";
+
+    /// <summary>Placement of the hint offer popup's advertisement.</summary>
+    public const string HintPackButton = "reward_hintPack_button";
+
+    /// <summary>The SDK layer has finished its start-up.</summary>
+    public static bool SdkUp => Kelvane.Kelvane.Initialized;
+
+    /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
+    public static bool IsReady() => SdkUp && Kelvane.Kelvane.Ads.IsRewardedAdReady();
+
+    /// <summary>Shows a rewarded advertisement; the callback gets true only when it paid out.</summary>
+    public static void Show(string aPlacement, Action<bool> aCallback)
+    {
+        if (!IsReady())
+        {
+            aCallback(false);
+            return;
+        }
+
+        Kelvane.Kelvane.Ads.ShowRewardedAd(aPlacement, aCallback);
+    }
+}

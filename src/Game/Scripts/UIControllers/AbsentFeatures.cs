@@ -1,0 +1,42 @@
+using Quennet.Utils;
+
+namespace Game.Scripts.UIControllers;
+
+/// <summary>
+/// The one place where the level screens meet features that are not part of the game yet: the
+/// interstitial and rewarded advertisements, the rate-us popup, the chest popup, the main menu,
+/// settings, the shop and the hint and skip buttons. Each entry does what the game does when
+/// the feature offers nothing, so every path through the screens goes on.
+/// </summary>
+internal static class AbsentFeatures
+{
+    /// <summary>An interstitial at a placement ("inter_level_between", ...): none is shown.</summary>
+    public static void ShowInterstitial(string aPlacement) => A.Verbose($"Interstitial {aPlacement} skipped: advertisements are not available");
+
+    /// <summary>Whether a rewarded advertisement could be shown now: never.</summary>
+    public static bool IsRewardedAdReady => false;
+
+    /// <summary>The rate-us popup: answers "later" (0 stars) at once.</summary>
+    public static void ShowRateUs(Action<int> aOnOver) => aOnOver(0);
+
+    /// <summary>The store's review dialog: not shown.</summary>
+    public static void ShowStoreReview() => A.Verbose("Store review skipped: not available");
+
+    /// <summary>
+    /// The chest popup between two levels: offers no chests, so the level the saved progress points
+    /// at is loaded directly and the fade goes back when it has loaded.
+    /// </summary>
+    public static void ShowChestPopup(Action aLoadSavedLevel) => aLoadSavedLevel();
+
+    /// <summary>
+    /// The main menu behind the win screen's close button: with no menu, the player goes on to the
+    /// level the saved progress points at.
+    /// </summary>
+    public static void ShowMainMenu(Action aLoadSavedLevel) => aLoadSavedLevel();
+
+    /// <summary>The settings screen: not available, so its hide callback runs at once.</summary>
+    public static void ShowSettings(Action aOnHide) => aOnHide();
+
+    /// <summary>The shop: not available, so its close callback runs at once.</summary>
+    public static void ShowShop(Action aOnClose) => aOnClose();
+}

@@ -1,0 +1,14 @@
+using Kelvane.Integrations.Config;
+
+namespace Game.Scripts.UIControllers;
+
+/// <summary>
+/// The configuration record as the screens read it: at the moment of use, from the SDK's data
+/// service once it is up, else the built-in defaults.
+/// </summary>
+internal static class ScreenConfig
+{
+    private static readonly KelvaneConfig _defaults = new();
+
+    public static KelvaneConfig Current => global::Kelvane.Kelvane.Initialized ? global::Kelvane.Kelvane.Data.GameConfig : _defaults;
+}

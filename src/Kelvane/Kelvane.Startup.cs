@@ -1,0 +1,112 @@
+using System.Collections;
+using Engine;
+using Engine.Routines;
+using Kelvane.Integrations.Vantoro;
+using Kelvane.Services.Ads;
+using Kelvane.Services.Data;
+
+namespace Kelvane;
+
+public sealed partial class Kelvane
+{
+    private bool _startUpBegun;
+
+    /// <summary>A second root object (the first scene loaded again) removes itself; the first stays in charge.</summary>
+    protected override void Awake()
+    {
+        if (_instance is not null || _loading)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        _loading = true;
+        _loader = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_loader != this || _startUpBegun)
+        {
+            return;
+        }
+
+        _startUpBegun = true;
+        StartRoutine(StartUp());
+    }
+
+    /// <summary>Runs the main-thread queue: every action queued so far, and those they queue, this frame.</summary>
+    protected override void Update()
+    {
+        while (Tasks.TryDequeue(out var action))
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                LogError("Failure while running a main-thread task", e);
+            }
+        }
+    }
+
+    /// <summary>The root object lives for the whole run; its end is the end of the SDK's state.</summary>
+    protected override void OnDestroy()
+    {
+        if (_loader != this)
+        {
+            return;
+        }
+
+        _loader = null;
+        _loading = false;
+        _instance = null;
+        _settings = null;
+        Tasks.Clear();
+    }
+
+    private IEnumerator StartUp()
+    {
+        if (Extension is IExtension extension)
+        {
+            yield return extension.OnPreInit();
+        }
+
+        // The backend client fetches the configuration; until it is part of the build the fetch is
+        // the local copy alone, and the server answer counts as absent.
+        VantoroConfigFetch.Run();
+        while (!VantoroRemoteConfig.initialized)
+        {
+            yield return Wait.RealSeconds(InitCheckInterval);
+        }
+
+        // The store-review and analytics services (with the Firebase bootstrap and the start events)
+        // are absent until they are part of the build; their accessors answer none.
+        _appStoreService = null;
+        _dataService = new DataService();
+        _analyticsService = null;
+
+        // The consent flow and the mediation adapter come with the full ads service; until then the
+        // stub is the implementation in force.
+        _adsService = new StubAdsService();
+
+        _instance = this;
+        Log("Kelvane initialized");
+        yield return Wait.RealSeconds(PostInitDelay);
+        PostInit();
+    }
+
+    private void PostInit()
+    {
+        if (Data.AnrWatchdogConfig.enabled)
+        {
+            LogWarning("ANR Watchdog is enabled in the configuration but not part of this build");
+        }
+        else
+        {
+            Log("ANR Watchdog disabled");
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kelvane.Services.Ads;
+
+/// <summary>
+/// The ads implementation in force until the mediation adapter is up: shows nothing, is never
+/// ready, answers rewarded and forced requests with false at once and ignores interstitial requests.
+/// </summary>
+public sealed class StubAdsService : IAdsService
+{
+    /// <summary>Whether the banner was asked for while the stub was in force; handed on to the adapter.</summary>
+    public bool BannerShown { get; private set; }
+
+    public void SetUserConsentGranted(bool value)
+    {
+    }
+
+    public void ShowBanner() => BannerShown = true;
+
+    public void HideBanner() => BannerShown = false;
+
+    /// <summary>Ignored; the callback is not called while the stub is in force.</summary>
+    public void ShowInterstitial(string interstitialId, Action<bool>? callback = null)
+    {
+    }
+
+    public bool IsInterstitialReady() => false;
+
+    public bool IsInterstitialReadyForShow() => false;
+
+    public void ShowInterstitialForced(string interstitialId, Action<bool>? callback = null) => callback?.Invoke(false);
+
+    public void ShowRewardedAd(string rewardedAdId, Action<bool> callback) => callback?.Invoke(false);
+
+    public bool IsRewardedAdReady() => false;
+}

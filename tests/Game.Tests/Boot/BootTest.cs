@@ -1,0 +1,70 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.IO;
+using Engine.Storage;
+using Game.Scripts;
+using Kelvane.Integrations.Vantoro;
+using Pindle.Tests;
+using Platform;
+using Xunit;
+
+namespace Game.Tests.Boot;
+
+/// <summary>
+/// An engine test for start-up: a data folder of its own, a memory store, the configuration at its
+/// defaults, the desktop platform outside development, and the log captured.
+/// </summary>
+public abstract class BootTest : EngineTest
+{
+    protected BootTest()
+    {
+        DataDir = Directory.CreateTempSubdirectory("pindle-boot-").FullName;
+        DataFolder.Override(DataDir);
+        Store = new MemoryKeyValueStore();
+        Prefs.Use(Store);
+        ResetStatics();
+        Log.WriteToConsole = false;
+        Log.MessageLogged += Capture;
+    }
+
+    protected string DataDir { get; }
+
+    protected MemoryKeyValueStore Store { get; }
+
+    protected List<string> Logged { get; } = new();
+
+    /// <summary>Writes the cached configuration document the SDK reads at its start-up.</summary>
+    protected static void WriteConfig(string aText) =>
+        File.WriteAllText(LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion), aText);
+
+    /// <summary>Builds the first scene and runs frames until the fade back into the level area has ended.</summary>
+    protected FirstScene StartGame(double aMaxSeconds = 10)
+    {
+        var scene = FirstSceneBuilder.Build();
+        Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete, aMaxSeconds), "start-up did not end");
+        return scene;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Log.MessageLogged -= Capture;
+        ResetStatics();
+        Prefs.Close();
+        Directory.Delete(DataDir, true);
+    }
+
+    private static void ResetStatics()
+    {
+        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
+        PlatformInfo.Platform = RuntimePlatformId.Desktop;
+        PlatformInfo.IsDevelopment = false;
+        Haptics.Enabled = true;
+        GameSettings.NameSceneToLoad = "";
+        GameSettings.CameraDistanceFactor = 1f;
+        VantoroRemoteConfig.Reset();
+        AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, 0f);
+    }
+
+    private void Capture(LogLevel aLevel, string aText, object? aContext) => Logged.Add(aText);
+}

@@ -1,0 +1,174 @@
+using System.Collections;
+using Engine;
+using Engine.Routines;
+using Kelvane.Services.Ads;
+using Kelvane.Services.Data;
+using Xunit;
+
+namespace Kelvane.Tests.Facade;
+
+public class KelvaneStartUpTests : KelvaneTest
+{
+    public static TheoryData<string, Func<object?>> GuardedAccessors => new()
+    {
+        { "Instance", () => Kelvane.Instance },
+        { "Ads", () => Kelvane.Ads },
+        { "Analytics", () => Kelvane.Analytics },
+        { "Data", () => Kelvane.Data },
+        { "AppStore", () => Kelvane.AppStore },
+    };
+
+    [Theory]
+    [MemberData(nameof(GuardedAccessors))]
+    public void Service_accessors_refuse_before_start_up_ends(string aName, Func<object?> aAccessor)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => aAccessor());
+        Assert.True(error.Message == "Kelvane is not initialized", aName);
+    }
+
+    [Fact]
+    public void Calls_allowed_before_start_up_do_not_throw()
+    {
+        _ = Kelvane.UA;
+        Assert.False(Kelvane.Initialized);
+        Assert.NotNull(Kelvane.Settings);
+        Assert.Same(Kelvane.Settings.android.googlePlay, Kelvane.CurrentPlatformSettings);
+        Assert.False(Kelvane.IsDebugDevice());
+        Assert.False(Kelvane.IsMediationDebuggerEnabled());
+        Assert.InRange(Kelvane.Now(), 63_000_000_000L, 70_000_000_000L);
+    }
+
+    [Fact]
+    public void Creating_the_root_loads_the_cached_configuration_and_brings_up_data_and_ads()
+    {
+        WriteCache("""{ "game_config": { "FirstLevelNumber": 5 }, "version": "3" }""");
+
+        Make("Kelvane").AddComponent<Kelvane>();
+
+        Assert.True(Kelvane.Initialized);
+        Assert.Equal(5, Kelvane.Data.GameConfig.FirstLevelNumber);
+        Assert.Equal(("3", "3", 1, true), (Kelvane.Data.CurrentConfigVersion, Kelvane.Data.InitialConfigVersion, Kelvane.Data.SessionSerialNumber, Kelvane.Data.IsFirstGameStart));
+        Assert.IsType<StubAdsService>(Kelvane.Ads);
+        Assert.Null(Kelvane.Analytics);
+        Assert.Null(Kelvane.AppStore);
+        Assert.Equal(1, CountLogged("Kelvane initialized"));
+    }
+
+    [Fact]
+    public void The_root_survives_level_scenes_and_a_second_root_removes_itself()
+    {
+        var level = SceneManager.CreateScene("L_1");
+        SceneManager.ActiveScene = level;
+        var first = Make("Kelvane").AddComponent<Kelvane>();
+        var second = Make("Kelvane again").AddComponent<Kelvane>();
+        Frame();
+
+        SceneManager.Unload(level);
+
+        Assert.False(first.IsDestroyed);
+        Assert.Same(SceneManager.FirstScene, first.GameObject.Scene);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, Kelvane.Instance);
+    }
+
+    [Fact]
+    public void Post_initialisation_reports_the_watchdog_off_one_second_after_start_up()
+    {
+        Make("Kelvane").AddComponent<Kelvane>();
+
+        Step(0.9);
+        Assert.Equal(0, CountLogged("ANR Watchdog disabled"));
+        Step(0.2);
+        Assert.Equal(1, CountLogged("ANR Watchdog disabled"));
+    }
+
+    [Fact]
+    public void The_extension_runs_before_anything_else()
+    {
+        var root = Make("Kelvane");
+        root.SetActive(false);
+        var kelvane = root.AddComponent<Kelvane>();
+        kelvane.Extension = root.AddComponent<SlowExtension>();
+        root.SetActive(true);
+
+        Assert.False(Kelvane.Initialized);
+        Step(0.4);
+        Assert.False(Kelvane.Initialized);
+        Step(0.2);
+        Assert.True(Kelvane.Initialized);
+    }
+
+    [Fact]
+    public void The_data_service_counts_sessions_and_keeps_the_first_version()
+    {
+        VantoroRemoteConfigText("""{ "version": "a" }""");
+        var first = new DataService();
+        VantoroRemoteConfigText("""{ "version": "b" }""");
+        var second = new DataService();
+
+        Assert.Equal((true, "a", "a", 1), (first.IsFirstGameStart, first.InitialConfigVersion, first.CurrentConfigVersion, first.SessionSerialNumber));
+        Assert.Equal((false, "a", "b", 2), (second.IsFirstGameStart, second.InitialConfigVersion, second.CurrentConfigVersion, second.SessionSerialNumber));
+        Assert.Equal(3, second.GenerateNextSessionSerialNumber());
+        Assert.Equal(3, Store.GetInt(DataKeys.SessionNumber));
+    }
+
+    [Fact]
+    public void Actions_queued_from_other_threads_run_on_the_next_frame_in_order()
+    {
+        Make("Kelvane").AddComponent<Kelvane>();
+        Frame();
+        var ran = new List<int>();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var threads = new List<int>();
+        var worker = new Thread(() =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var n = i;
+                Kelvane.ExecuteOnMainThread(() =>
+                {
+                    ran.Add(n);
+                    threads.Add(Environment.CurrentManagedThreadId);
+                });
+            }
+        });
+        worker.Start();
+        worker.Join();
+        Kelvane.ExecuteOnMainThread(() => Kelvane.ExecuteOnMainThread(() => ran.Add(99)));
+        Assert.Empty(ran);
+
+        Frame();
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 99], ran);
+        Assert.All(threads, t => Assert.Equal(mainThread, t));
+    }
+
+    [Fact]
+    public void A_failing_queued_action_is_reported_and_the_rest_still_run()
+    {
+        Make("Kelvane").AddComponent<Kelvane>();
+        var ran = false;
+        Kelvane.ExecuteOnMainThread(() => throw new InvalidOperationException("boom"));
+        Kelvane.ExecuteOnMainThread(() => ran = true);
+
+        Frame();
+
+        Assert.True(ran);
+        Assert.Equal(1, CountLogged("Failure while running a main-thread task"));
+    }
+
+    private static void VantoroRemoteConfigText(string aText) => Integrations.Vantoro.VantoroRemoteConfig.ApplyText(aText);
+
+    private sealed class SlowExtension : Component, Kelvane.IExtension
+    {
+        public IEnumerator OnPreInit()
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
+        public IEnumerator ShowDefaultConsentDialog()
+        {
+            yield break;
+        }
+    }
+}
