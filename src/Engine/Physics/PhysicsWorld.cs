@@ -85,7 +85,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             }
 
             rb._colliders.Clear();
-            rb.Unconfigure(keepVelocity: false);
+            rb.Unconfigure();
             rb._registered = false;
             rb._index = -1;
         }
@@ -179,7 +179,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         var body = rb._body!;
-        rb.Unconfigure(keepVelocity: true);
+        rb.Unconfigure();
         body.BeginCollide -= _onBeginCollide;
         body.EndCollide -= _onEndCollide;
         _structural++;
