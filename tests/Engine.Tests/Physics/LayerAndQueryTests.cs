@@ -143,7 +143,14 @@ public sealed class LayerAndQueryTests : PhysicsTest
         Assert.Equal(3f, size.Z, 1e-4f);
 
         parent.Transform.LocalScale = Vector3.One;
+        Assert.Equal(1f, box.Bounds.Size.Y, 1e-4f);
         Steps(1);
         Assert.Equal(1f, box.Bounds.Size.Y, 1e-4f);
+
+        var outside = Make("Outside");
+        outside.SetActive(false);
+        outside.Transform.LocalScale = new Vector3(3, 1, 1);
+        var template = outside.AddComponent<BoxCollider>();
+        Assert.Equal(3f, template.Bounds.Size.X, 1e-4f);
     }
 }
