@@ -39,6 +39,8 @@ public static class FirstSceneBuilder
         Add<GameData>(games, "GameData");
         var sounds = Add<SoundController>(games, "SoundController");
         SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+        Add<LevelManager>(games, "LevelManager").GameObject.AddComponent<LevelLoader>();
+        Add<LevelController>(games, "LevelController");
 
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
