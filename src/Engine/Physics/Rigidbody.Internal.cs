@@ -15,9 +15,17 @@ public sealed partial class Rigidbody
 
     /// <summary>Velocity as the step began: contact reports give the speed of approach, not what the solver left.</summary>
     internal Vector3 _velocityBeforeStep;
-    private bool _sleepRequested;
+    internal ActivationRequest _activation;
     private Vector3 _pendingVelocity;
     private Vector3 _pendingAngularVelocity;
+
+    /// <summary>What <see cref="Sleep"/> or <see cref="WakeUp"/> asked for until the solver carries it out at the next step.</summary>
+    internal enum ActivationRequest
+    {
+        None,
+        Sleep,
+        Wake,
+    }
 
     /// <summary>Sets up a new solver body from the component's settings.</summary>
     internal void Configure(RigidBody body)
@@ -34,7 +42,7 @@ public sealed partial class Rigidbody
             body.AngularVelocity = _pendingAngularVelocity.ToJ();
         }
 
-        if (_sleepRequested)
+        if (_activation == ActivationRequest.Sleep)
         {
             body.SetActivationState(false);
         }
@@ -77,7 +85,7 @@ public sealed partial class Rigidbody
         _body.AffectedByGravity = _useGravity;
 
         // A body without gravity soon falls asleep in the solver; gravity coming back must wake it.
-        if (_useGravity && !_sleepRequested)
+        if (_useGravity && _activation != ActivationRequest.Sleep)
         {
             _body.SetActivationState(true);
         }
@@ -102,7 +110,7 @@ public sealed partial class Rigidbody
             _body.Velocity = JVector.Zero;
             _body.AngularVelocity = JVector.Zero;
             ApplyMass();
-            _sleepRequested = false;
+            _activation = ActivationRequest.Wake;
             _body.SetActivationState(true);
         }
 
@@ -256,7 +264,7 @@ public sealed partial class Rigidbody
 
     private void Wake()
     {
-        _sleepRequested = false;
+        _activation = ActivationRequest.Wake;
         _body?.SetActivationState(true);
     }
 }

@@ -130,19 +130,24 @@ public sealed partial class Rigidbody : Component
     /// True while the solver lets the body rest (it stopped moving for a while, or <see cref="Sleep"/> was
     /// called). A sleeping body wakes when touched by a moving body, pushed, or woken.
     /// </summary>
-    public bool IsSleeping => _body is { } b ? !b.IsActive || _sleepRequested : _sleepRequested;
+    public bool IsSleeping => _activation switch
+    {
+        ActivationRequest.Sleep => true,
+        ActivationRequest.Wake => false,
+        _ => _body is { } b && !b.IsActive,
+    };
 
-    /// <summary>Puts the body to rest at the next step: it hangs where it is until woken.</summary>
+    /// <summary>Puts the body to rest at the next step: it hangs where it is until woken or touched.</summary>
     public void Sleep()
     {
-        _sleepRequested = true;
+        _activation = ActivationRequest.Sleep;
         _body?.SetActivationState(false);
     }
 
     /// <summary>Wakes the body at the next step.</summary>
     public void WakeUp()
     {
-        _sleepRequested = false;
+        _activation = ActivationRequest.Wake;
         _body?.SetActivationState(true);
     }
 

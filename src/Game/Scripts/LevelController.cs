@@ -22,6 +22,7 @@ public sealed class LevelController : Component, IGameController
     private ILevel? _curLocation;
     private int _locationIndex;
     private int _numLevel = 1;
+    private ILevelFlow? _flow;
 
     /// <summary>Raised for every level event the analytics will report: the event's name and the level number (tests and tools).</summary>
     internal event Action<string, int>? LevelEventTracked;
@@ -48,7 +49,13 @@ public sealed class LevelController : Component, IGameController
     /// <summary>The level number reported for the current level: the saved index + 1 at its start.</summary>
     public int NumLevel => _numLevel;
 
-    public void Initialize() => LevelLocations.EVENT_LEVEL_SCENE_LOADED += OnLevelSceneLoaded;
+    /// <summary>Listens for level starts and becomes the level side of the screens.</summary>
+    public void Initialize()
+    {
+        LevelLocations.EVENT_LEVEL_SCENE_LOADED += OnLevelSceneLoaded;
+        _flow = new LevelControllerFlow(this);
+        LevelFlow.Current = _flow;
+    }
 
     public void Activate()
     {
@@ -149,7 +156,14 @@ public sealed class LevelController : Component, IGameController
         transition.OnShowComplete(() => levelManager.UnloadCurrentAndLoad(levelManager.LastScene).OnLoaded(() => transition.Hide())).Show();
     }
 
-    protected override void OnDestroy() => LevelLocations.EVENT_LEVEL_SCENE_LOADED -= OnLevelSceneLoaded;
+    protected override void OnDestroy()
+    {
+        LevelLocations.EVENT_LEVEL_SCENE_LOADED -= OnLevelSceneLoaded;
+        if (LevelFlow.Current == _flow)
+        {
+            LevelFlow.Reset();
+        }
+    }
 
     private void OnLevelSceneLoaded()
     {

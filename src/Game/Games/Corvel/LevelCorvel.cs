@@ -1,6 +1,7 @@
 using Engine;
 using Game.Games.Pindle;
 using Game.Scripts;
+using Game.Scripts.UIControllers;
 
 namespace Game.Games.Corvel;
 
@@ -31,7 +32,7 @@ public sealed class LevelCorvel : BaseLevelLocation
     {
         base.Complete();
         Deactivate();
-        LevelScreens_CV.HideHud();
+        UIManager.Get<InGameController>()?.Hide();
         _completeEffect?.ShowRandomEmoji();
         GameManager.Get<SoundController>()?.Play("LevelUp");
     }
@@ -40,7 +41,7 @@ public sealed class LevelCorvel : BaseLevelLocation
     {
         base.Fail();
         Deactivate();
-        LevelScreens_CV.ShowFailScreen();
+        UIManager.Get<FailController>()?.Show();
         RaiseFail();
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Scripts;
 using Game.Scripts.Models;
+using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
 
 namespace Game.Games.Corvel;
@@ -45,7 +46,7 @@ public sealed class TutorialController_CV : Component, ILocationController
 
         var levelManager = GameManager.Get<LevelManager>();
         var totalLevels = levelManager?.TotalLevels ?? 0;
-        if (LevelScreens_CV.FailCount >= CountFailsToShow && SaveBoxLoader.Load(new SaveBox()).displayLevelIndex < totalLevels)
+        if ((UIManager.Get<FailController>()?.FailCount ?? 0) >= CountFailsToShow && SaveBoxLoader.Load(new SaveBox()).displayLevelIndex < totalLevels)
         {
             Show();
         }

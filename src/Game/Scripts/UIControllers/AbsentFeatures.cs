@@ -34,6 +34,12 @@ internal static class AbsentFeatures
     /// </summary>
     public static void ShowMainMenu(Action aLoadSavedLevel) => aLoadSavedLevel();
 
+    /// <summary>Whether the settings screen exists; its HUD button shows only then.</summary>
+    public const bool HasSettings = false;
+
+    /// <summary>Whether the shop exists; its HUD button shows only then (and where the configuration offers it).</summary>
+    public const bool HasShop = false;
+
     /// <summary>The settings screen: not available, so its hide callback runs at once.</summary>
     public static void ShowSettings(Action aOnHide) => aOnHide();
 
