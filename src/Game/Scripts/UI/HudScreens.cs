@@ -114,7 +114,7 @@ public static class HudScreens
         var view = View<ViewUI>(root);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
 
-        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -400), new Vector2(10, 10));
+        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -350), new Vector2(10, 10));
         Color[] glows = [UIPalette.Gold.WithAlpha(0.08f), UIPalette.Gold.WithAlpha(0.1f), UIPalette.Gold.WithAlpha(0.12f)];
         for (var i = 0; i < glows.Length; i++)
         {
@@ -128,7 +128,7 @@ public static class HudScreens
 
         win.BackEffects = back.GameObject;
 
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -230), new Vector2(860, 900), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -180), new Vector2(860, 900), UIPalette.Panel);
         var face = panel.Transform;
         var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(620, 190), UIPalette.Orange, 60);
         win.LevelText = Widgets.Label("LevelText", ribbon.Transform, Centre, new Vector2(0, -30), new Vector2(580, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
@@ -153,7 +153,7 @@ public static class HudScreens
     /// <summary>The cross-promotion card under the win panel: a framed clip with its caption; a tap opens the link.</summary>
     private static CrossPromo BuildCrossPromo(Transform aParent)
     {
-        var holder = Widgets.Node("CrossPromo", aParent, Centre, new Vector2(0, 500), new Vector2(860, 460));
+        var holder = Widgets.Node("CrossPromo", aParent, Centre, new Vector2(0, 530), new Vector2(860, 440));
         var promo = holder.GameObject.AddComponent<CrossPromo>();
         var card = Widgets.Fill("Card", holder.Transform);
         var cardImage = card.GameObject.AddComponent<Image>();
