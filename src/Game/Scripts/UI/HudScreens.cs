@@ -82,8 +82,30 @@ public static class HudScreens
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
 
-        hud.Helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200)).GameObject;
+        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 200));
+        hud.Helpers = helpers.GameObject;
+        hud.SkipSystem = BuildSkipButton(helpers.Transform);
         return hud;
+    }
+
+    /// <summary>The skip button: a free-skip count badge, or an advertisement badge once free skips are used up.</summary>
+    private static SkipSystem BuildSkipButton(Transform aHelpers)
+    {
+        var holder = Widgets.Node("SkipSystem", aHelpers, new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(200, 170));
+        var skip = holder.GameObject.AddComponent<SkipSystem>();
+        var button = Widgets.ChunkyButton("ButtonSkip", holder.Transform, Centre, Vector2.Zero, new Vector2(200, 150), UIPalette.Blue, UIPalette.BlueDeep, "SKIP", 56, 50);
+        var off = Widgets.Shape("Off", button.Transform, Centre, new Vector2(0, 4), new Vector2(204, 164), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 50);
+        var switchButton = button.GameObject.AddComponent<SwitchButton>();
+        switchButton.DisabledContent = off.GameObject;
+        skip.SwitchButtonSkip = switchButton;
+
+        var free = Widgets.Shape("FreeContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(70), UIPalette.Coral, ImageShape.Ellipse);
+        skip.TextFreeCount = Widgets.Label("TextFreeCount", free.Transform, Centre, new Vector2(0, -2), new Vector2(64), "1", 44, UIPalette.White);
+        skip.FreeContent = free.GameObject;
+        var ad = Widgets.Shape("AdContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(84, 60), UIPalette.Gold, ImageShape.RoundedRectangle, 18);
+        Widgets.Label("AdText", ad.Transform, Centre, new Vector2(0, -2), new Vector2(80, 56), "AD", 36, UIPalette.Ink);
+        skip.AdContent = ad.GameObject;
+        return skip;
     }
 
     /// <summary>The win screen: a dimmed level, the cream panel with its ribbon, reward and buttons, and the cross-promotion card.</summary>
