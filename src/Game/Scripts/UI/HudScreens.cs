@@ -115,7 +115,7 @@ public static class HudScreens
         var win = root.AddComponent<DebriefingController>();
 
         var effect = new GameObject("EmojiEffect", root.Transform).AddComponent<CompleteEffect>();
-        effect.Transform.Position = new Vector3(0, 1.5f, 0);
+        effect.Transform.Position = new Vector3(0, 2.5f, -6f);
         string[] glyphs = ["\U0001F60D", "\U0001F929", "\U0001F60E", "\U0001F973", "\U0001F44F"];
         effect.EmojiListEffect = new ParticleBurst[glyphs.Length];
         for (var i = 0; i < glyphs.Length; i++)
@@ -125,8 +125,8 @@ public static class HudScreens
             burst.Glyph = glyphs[i];
             burst.Count = 7;
             burst.Duration = 1.6f;
-            burst.Speed = 2.2f;
-            burst.Size = 1.1f;
+            burst.Speed = 3.2f;
+            burst.Size = 2.4f;
             burst.Color = UIPalette.White;
             effect.EmojiListEffect[i] = burst;
         }
