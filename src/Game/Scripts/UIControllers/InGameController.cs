@@ -25,12 +25,16 @@ public sealed class InGameController : Component, IControllerUI
     /// <summary>The group holding the hint and skip buttons; hidden on level 1.</summary>
     public GameObject? Helpers;
 
+    /// <summary>The skip button; a granted skip wins the level.</summary>
+    public SkipSystem? SkipSystem;
+
     private ViewUI? _view;
     private DebriefingController? _debriefing;
     private FailController? _failController;
     private bool _lockButtons;
     private int _numLevel;
     private bool _hintHasCkicked;
+    private bool _skipBound;
 
     /// <summary>True while the HUD is shown.</summary>
     public bool Active { get; private set; }
@@ -59,6 +63,12 @@ public sealed class InGameController : Component, IControllerUI
 
     public void Activate()
     {
+        if (SkipSystem is not null && !_skipBound)
+        {
+            SkipSystem.EventClicked += OnButtonSkipClicked;
+            _skipBound = true;
+        }
+
         _debriefing = UIManager.Get<DebriefingController>();
         _failController = UIManager.Get<FailController>();
     }
@@ -124,9 +134,24 @@ public sealed class InGameController : Component, IControllerUI
         }
     }
 
-    /// <summary>Shows or takes away the skip button; not part of the game yet (<see cref="AbsentFeatures"/>).</summary>
+    /// <summary>Offers the skip button, or takes it away for the rest of the attempt.</summary>
     public void ShowSkipSystem(bool aVisible)
     {
+        if (SkipSystem is null)
+        {
+            return;
+        }
+
+        if (aVisible)
+        {
+            SkipSystem.GameObject.SetActive(true);
+            SkipSystem.Show();
+        }
+        else
+        {
+            SkipSystem.Disable();
+            SkipSystem.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Shows or hides the level caption.</summary>
