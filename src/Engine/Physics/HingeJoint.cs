@@ -4,7 +4,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Pins the <see cref="Rigidbody"/> on the same object to <see cref="ConnectedBody"/> (none: to the world) at
-/// <see cref="Anchor"/>, leaving it free to turn about <see cref="Axis"/> only. The joint is built at the start
+/// <see cref="Anchor"/>, leaving it free to turn about <see cref="Axis"/> only. On an object without a body
+/// (a nail in the scenery) it pins <see cref="ConnectedBody"/> to the world instead. The joint is built at the start
 /// of the first step at which both bodies are in the world, from the placement at that moment; changing any
 /// setting rebuilds it at the next step.
 /// </summary>

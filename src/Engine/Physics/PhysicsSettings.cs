@@ -20,6 +20,12 @@ internal static class PhysicsSettings
 
     public static bool QueriesHitTriggers { get; set; }
 
+    /// <summary>True while every layer pair collides.</summary>
+    public static bool MatrixIsDefault { get; private set; } = true;
+
+    /// <summary>True while some layer collides with static scenery only.</summary>
+    public static bool AnyStaticOnly => _staticOnly != 0;
+
     /// <summary>Names the engine's physics layers and hooks the resets in, as the engine loads.</summary>
 #pragma warning disable CA2255 // The physics layer's names must exist before any content asks for them.
     [ModuleInitializer]
@@ -39,6 +45,7 @@ internal static class PhysicsSettings
         Gravity = DefaultGravity;
         QueriesHitTriggers = true;
         Array.Fill(_collides, -1);
+        MatrixIsDefault = true;
         _staticOnly = 1 << WithStaticOnlyLayer;
     }
 
@@ -56,6 +63,8 @@ internal static class PhysicsSettings
             _collides[a] |= 1 << b;
             _collides[b] |= 1 << a;
         }
+
+        MatrixIsDefault = Array.TrueForAll(_collides, m => m == -1);
     }
 
     public static bool GetIgnore(int a, int b)

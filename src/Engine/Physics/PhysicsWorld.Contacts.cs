@@ -72,15 +72,16 @@ internal sealed partial class PhysicsWorld
         _pairList.RemoveAt(last);
     }
 
+    /// <summary>Returns a record to the pool; while reports are being delivered it waits, since queued reports still read it.</summary>
     private void Release(ContactPair pair)
     {
-        pair.Arbiter = null!;
-        pair.A = null!;
-        pair.B = null!;
-        pair.ForA.ThisCollider = null!;
-        pair.ForA.Collider = null!;
-        pair.ForB.ThisCollider = null!;
-        pair.ForB.Collider = null!;
+        if (_delivering)
+        {
+            _endedPairs.Add(pair);
+            return;
+        }
+
+        pair.Clear();
         _freePairs.Push(pair);
     }
 
@@ -127,6 +128,13 @@ internal sealed partial class PhysicsWorld
         {
             var pair = list[i];
             var arbiter = pair.Arbiter;
+            // Pairs nobody listens to cost nothing beyond this check.
+            if (!Listens(pair.A) && !Listens(pair.B))
+            {
+                pair.Touching = false;
+                continue;
+            }
+
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             var touching = Measure(pair, b1, b2, false);
@@ -137,11 +145,6 @@ internal sealed partial class PhysicsWorld
 
                 // Resting pairs whose bodies both sleep have nothing new to say.
                 if (wasTouching && !b1.IsActive && !b2.IsActive)
-                {
-                    continue;
-                }
-
-                if (!Listens(pair.A) && !Listens(pair.B))
                 {
                     continue;
                 }

@@ -7,6 +7,7 @@ internal sealed partial class PhysicsWorld
 {
     private static readonly ConcurrentDictionary<Type, bool> _listeningTypes = new();
     private readonly List<PhysicsEvent> _pending = new(64);
+    private bool _delivering;
 
     /// <summary>
     /// Hands the step's reports to the components, in the order they were found. Callbacks may change the
@@ -14,6 +15,7 @@ internal sealed partial class PhysicsWorld
     /// </summary>
     private void Deliver()
     {
+        _delivering = true;
         try
         {
             for (var i = 0; i < _pending.Count; i++)
@@ -40,6 +42,7 @@ internal sealed partial class PhysicsWorld
         }
         finally
         {
+            _delivering = false;
             _pending.Clear();
             foreach (var p in _endedPairs)
             {
@@ -89,15 +92,28 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Whether any component on the collider's object, or its body's object, overrides a contact hook.</summary>
+    /// <summary>
+    /// Whether any component on the collider's object, or its body's object, overrides a contact hook.
+    /// The answer is kept until a component is added to or removed from either object.
+    /// </summary>
     private static bool Listens(Collider c)
     {
-        if (c._gameObject is { } o && AnyListener(o))
+        var o = c._gameObject;
+        var b = c._attached?._gameObject;
+        if (b == o)
         {
-            return true;
+            b = null;
         }
 
-        return c._attached?._gameObject is { } b && b != c._gameObject && AnyListener(b);
+        var key = ((o?._components.Count ?? 0) << 16) ^ (b?._components.Count ?? 0) ^ (b is null ? 0 : 1 << 30);
+        if (key == c._listenKey)
+        {
+            return c._listens;
+        }
+
+        c._listenKey = key;
+        c._listens = (o is not null && AnyListener(o)) || (b is not null && AnyListener(b));
+        return c._listens;
     }
 
     private static bool AnyListener(GameObject o)

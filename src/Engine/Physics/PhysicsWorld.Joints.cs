@@ -59,7 +59,7 @@ internal sealed partial class PhysicsWorld
         if (j._joint is { } joint)
         {
             // The solver drops a body's constraints with the body; remove only what is still there.
-            if (j._builtOwn is { _registered: true } && (j._builtOther is null || j._builtOther._registered))
+            if (j._builtOwn is { _registered: true } && j._builtOther is not { _registered: false })
             {
                 joint.Remove();
             }
@@ -81,13 +81,14 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
 
+            // Without a body of its own the hinge pins the connected body to the world at the anchor.
             var own = j.GetComponent<Rigidbody>();
-            if (own is not { _registered: true, _body: { } b1 })
+            var other = j.ConnectedBody;
+            if (own is not null && !own._registered)
             {
                 continue;
             }
 
-            var other = j.ConnectedBody;
             if (other is not null && (other == own || other._body is null || !other._registered))
             {
                 if (other == own)
@@ -98,7 +99,13 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
 
-            var b2 = other?._body ?? _world!.NullBody;
+            var first = own ?? other;
+            if (first?._body is not { } b1)
+            {
+                continue;
+            }
+
+            var b2 = own is null ? _world!.NullBody : other?._body ?? _world!.NullBody;
             var t = j.Transform;
             var center = t.TransformPoint(j.Anchor);
             var axis = t.TransformDirection(j.Axis);
@@ -109,8 +116,8 @@ internal sealed partial class PhysicsWorld
 
             axis = Vector3.Normalize(axis);
             j._joint = new JHinge(_world!, b1, b2, center.ToJ(), axis.ToJ(), Jitter2.Dynamics.Constraints.JointDrive.None);
-            j._builtOwn = own;
-            j._builtOther = other;
+            j._builtOwn = first;
+            j._builtOther = own is null ? null : other;
             b1.SetActivationState(true);
         }
     }

@@ -20,6 +20,11 @@ internal sealed partial class PhysicsWorld
         }
 
         PullFromTransforms(dt);
+        if (_filterDirty)
+        {
+            UpdateFilter();
+        }
+
         var g = PhysicsSettings.Gravity.ToJ();
         if (w.Gravity != g)
         {
@@ -142,6 +147,7 @@ internal sealed partial class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb._body!;
+            rb._activation = Rigidbody.ActivationRequest.None;
             if (body.MotionType != MotionType.Dynamic || !body.IsActive)
             {
                 continue;

@@ -14,6 +14,9 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 {
+    /// <summary>Contact records made up front, so that a settling scene does not allocate them step by step.</summary>
+    private const int PreparedPairs = 256;
+
     private static PhysicsWorld? _instance;
 
     private readonly List<Rigidbody> _bodies = new(64);
@@ -28,12 +31,17 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     private int _nextId;
     private int _structural;
     private bool _jointsDirty;
+    private bool _filterDirty = true;
 
     private PhysicsWorld()
     {
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
         _rayPre = RayFilter;
+        for (var i = 0; i < PreparedPairs; i++)
+        {
+            _freePairs.Push(new ContactPair());
+        }
         GameObject.LayerChanged += OnLayerChanged;
         Transform.HierarchyChanged += OnHierarchyChanged;
     }
@@ -54,8 +62,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         return _instance;
     }
 
-    /// <summary>The solver as this layer configures it (the benchmark builds its raw scene the same way).</summary>
-    internal static World CreateSolver(IBroadPhaseFilter? filter)
+    /// <summary>The solver as this layer configures it: deterministic, single-threaded stepping, our gravity.</summary>
+    private static World CreateSolver(IBroadPhaseFilter? filter)
     {
         var w = new World
         {
@@ -65,8 +73,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         };
         return w;
     }
-
-    internal World? Solver => _world;
 
     /// <summary>Drops every body, collider, joint and report (a full engine reset).</summary>
     public void Reset()
@@ -79,7 +85,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             }
 
             rb._colliders.Clear();
-            rb.Unconfigure(keepVelocity: false);
+            rb.Unconfigure();
             rb._registered = false;
             rb._index = -1;
         }
@@ -173,7 +179,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         var body = rb._body!;
-        rb.Unconfigure(keepVelocity: true);
+        rb.Unconfigure();
         body.BeginCollide -= _onBeginCollide;
         body.EndCollide -= _onEndCollide;
         _structural++;
@@ -271,6 +277,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     /// <summary>The layer matrix changed: drop cached contacts so that pairs are filtered afresh.</summary>
     public void FiltersChanged()
     {
+        _filterDirty = true;
         foreach (var rb in _bodies)
         {
             rb._body?.ClearContactCache();
@@ -300,6 +307,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         var w = _world!;
         c._id = ++_nextId;
         c._attached = owner;
+        c._listenKey = -1;
+        _filterDirty = true;
         c._triggerLive = c.IsTrigger;
         JBody host;
         RigidBodyShape shape;
@@ -350,6 +359,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return;
         }
 
+        _filterDirty = true;
         _structural++;
         try
         {
@@ -500,6 +510,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return;
         }
 
+        _filterDirty = true;
         var comps = o._components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -514,6 +525,46 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The solver asks the filter about every candidate pair in every step, so it is installed only while
+    /// there is something to filter: a trigger, an ignored layer pair, or a collider on a static-only layer.
+    /// </summary>
+    private void UpdateFilter()
+    {
+        _filterDirty = false;
+        var needed = _triggers.Count > 0 || !PhysicsSettings.MatrixIsDefault || AnyOnStaticOnlyLayer();
+        _world!.BroadPhaseFilter = needed ? this : null;
+    }
+
+    private bool AnyOnStaticOnlyLayer()
+    {
+        if (!PhysicsSettings.AnyStaticOnly)
+        {
+            return false;
+        }
+
+        foreach (var c in _statics)
+        {
+            if (PhysicsSettings.GetStaticOnly(c.GameObject.Layer))
+            {
+                return true;
+            }
+        }
+
+        foreach (var rb in _bodies)
+        {
+            foreach (var c in rb._colliders)
+            {
+                if (PhysicsSettings.GetStaticOnly(c.GameObject.Layer))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Broad-phase filter: triggers push nothing; the layer matrix decides the rest.</summary>

@@ -15,9 +15,17 @@ public sealed partial class Rigidbody
 
     /// <summary>Velocity as the step began: contact reports give the speed of approach, not what the solver left.</summary>
     internal Vector3 _velocityBeforeStep;
-    private bool _sleepRequested;
+    internal ActivationRequest _activation;
     private Vector3 _pendingVelocity;
     private Vector3 _pendingAngularVelocity;
+
+    /// <summary>What <see cref="Sleep"/> or <see cref="WakeUp"/> asked for until the solver carries it out at the next step.</summary>
+    internal enum ActivationRequest
+    {
+        None,
+        Sleep,
+        Wake,
+    }
 
     /// <summary>Sets up a new solver body from the component's settings.</summary>
     internal void Configure(RigidBody body)
@@ -34,21 +42,19 @@ public sealed partial class Rigidbody
             body.AngularVelocity = _pendingAngularVelocity.ToJ();
         }
 
-        if (_sleepRequested)
+        if (_activation == ActivationRequest.Sleep)
         {
             body.SetActivationState(false);
         }
     }
 
-    internal void Unconfigure(bool keepVelocity)
+    /// <summary>Forgets the solver body; a body that enters the world again starts at rest.</summary>
+    internal void Unconfigure()
     {
-        if (keepVelocity && _body is { } b)
-        {
-            _pendingVelocity = b.Velocity.ToN();
-            _pendingAngularVelocity = b.AngularVelocity.ToN();
-        }
-
         _body = null;
+        _pendingVelocity = Vector3.Zero;
+        _pendingAngularVelocity = Vector3.Zero;
+        _kinematicMoving = false;
     }
 
     /// <summary>Mass and inertia from the shapes, scaled to <see cref="Mass"/>.</summary>
@@ -77,7 +83,7 @@ public sealed partial class Rigidbody
         _body.AffectedByGravity = _useGravity;
 
         // A body without gravity soon falls asleep in the solver; gravity coming back must wake it.
-        if (_useGravity && !_sleepRequested)
+        if (_useGravity && _activation != ActivationRequest.Sleep)
         {
             _body.SetActivationState(true);
         }
@@ -102,12 +108,12 @@ public sealed partial class Rigidbody
             _body.Velocity = JVector.Zero;
             _body.AngularVelocity = JVector.Zero;
             ApplyMass();
-            _sleepRequested = false;
+            _activation = ActivationRequest.Wake;
             _body.SetActivationState(true);
         }
 
+        ApplyConstraints();
         _kinematicMoving = false;
-        _syncedVersion = Transform.Version;
     }
 
     private void ApplyConstraints()
@@ -117,7 +123,14 @@ public sealed partial class Rigidbody
             return;
         }
 
+        // Freezes hold simulated motion only: a kinematic body follows its object on every axis.
         var axes = MotionAxes.All;
+        if (_isKinematic)
+        {
+            _body.AllowedMotion = axes;
+            return;
+        }
+
         if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0)
         {
             axes &= ~MotionAxes.LinearX;
@@ -256,7 +269,7 @@ public sealed partial class Rigidbody
 
     private void Wake()
     {
-        _sleepRequested = false;
+        _activation = ActivationRequest.Wake;
         _body?.SetActivationState(true);
     }
 }

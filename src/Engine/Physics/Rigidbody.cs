@@ -7,7 +7,8 @@ namespace Engine.Physics;
 /// body make up its shape. A dynamic body moves its object after every step; a kinematic body follows its
 /// object (moved by code or tweens) and pushes dynamic bodies without being pushed. Moving a dynamic body's
 /// object by code places the body there at the next step. Settings may be changed at any time; they apply
-/// at once or at the next step.
+/// at once or at the next step. Disabling the component or deactivating its object takes the body out of the
+/// world; it comes back at rest, from its object's placement.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -130,19 +131,24 @@ public sealed partial class Rigidbody : Component
     /// True while the solver lets the body rest (it stopped moving for a while, or <see cref="Sleep"/> was
     /// called). A sleeping body wakes when touched by a moving body, pushed, or woken.
     /// </summary>
-    public bool IsSleeping => _body is { } b ? !b.IsActive || _sleepRequested : _sleepRequested;
+    public bool IsSleeping => _activation switch
+    {
+        ActivationRequest.Sleep => true,
+        ActivationRequest.Wake => false,
+        _ => _body is { } b && !b.IsActive,
+    };
 
-    /// <summary>Puts the body to rest at the next step: it hangs where it is until woken.</summary>
+    /// <summary>Puts the body to rest at the next step: it hangs where it is until woken or touched.</summary>
     public void Sleep()
     {
-        _sleepRequested = true;
+        _activation = ActivationRequest.Sleep;
         _body?.SetActivationState(false);
     }
 
     /// <summary>Wakes the body at the next step.</summary>
     public void WakeUp()
     {
-        _sleepRequested = false;
+        _activation = ActivationRequest.Wake;
         _body?.SetActivationState(true);
     }
 

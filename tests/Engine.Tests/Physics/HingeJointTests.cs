@@ -59,4 +59,47 @@ public sealed class HingeJointTests : PhysicsTest
         Steps(60);
         Assert.True(weight.Transform.Position.Y < 2f);
     }
+
+    /// <summary>A nail: pins the first body that enters its trigger, then lets the rest pass.</summary>
+    private sealed class Nail : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (other.AttachedRigidbody is not { } body)
+            {
+                return;
+            }
+
+            GetComponent<HingeJoint>()!.ConnectedBody = body;
+            GetComponent<Collider>()!.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_hinge_without_a_body_of_its_own_pins_the_body_that_enters_it_to_the_world()
+    {
+        var nail = Make("Nail");
+        nail.Transform.Position = new Vector3(0, 5, 0);
+        var trigger = nail.AddComponent<SphereCollider>();
+        trigger.Radius = 0.1f;
+        trigger.IsTrigger = true;
+        var hinge = nail.AddComponent<HingeJoint>();
+        hinge.Axis = Vector3.UnitZ;
+        nail.AddComponent<Nail>();
+        var plank = Crate(new Vector3(0.8f, 5, 0), new Vector3(2, 0.2f, 0.2f), kinematic: true, name: "Plank");
+        Steps(2);
+        Assert.Same(plank, hinge.ConnectedBody);
+
+        plank.IsKinematic = false;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 100; i++)
+        {
+            Steps(1);
+            Assert.Equal(0.8f, Vector3.Distance(plank.Transform.Position, nail.Transform.Position), 0.05f);
+            lowest = MathF.Min(lowest, plank.Transform.Position.Y);
+        }
+
+        Assert.True(hinge.IsBuilt);
+        Assert.True(lowest < 4.4f, $"the plank never swung (lowest {lowest})");
+    }
 }

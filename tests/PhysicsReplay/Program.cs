@@ -1,0 +1,4 @@
+using PhysicsReplay;
+
+var steps = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 500;
+Console.WriteLine(StackedScene.Run(steps));
