@@ -203,6 +203,8 @@ public sealed class PhysicsBenchmark : IBenchmark
         b.AddShape(shape, MassInertiaUpdateMode.Preserve);
         b.Position = J(at);
         b.Damping = (0, angularDamping);
+        b.DeactivationThreshold = (Rigidbody.SleepSpeed, Rigidbody.SleepSpeed);
+        b.DeactivationTime = TimeSpan.FromSeconds(Rigidbody.SleepDelay);
         b.Friction = 0.6f;
         b.Restitution = 0;
         b.SetMassInertia(1);
