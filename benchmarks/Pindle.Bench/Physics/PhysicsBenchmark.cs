@@ -46,6 +46,12 @@ public sealed class PhysicsBenchmark : IBenchmark
             raw[r] = RunRaw(PileScene.Steps, out rawBytes[r]);
         }
 
+        var filtered = new double[3];
+        for (var r = 0; r < filtered.Length; r++)
+        {
+            filtered[r] = RunLayer(PileScene.Steps, out _, out _, withTrigger: true);
+        }
+
         RunLayer(SettledSteps, out var settled, out _);
         RunRaw(SettledSteps, out var rawSettled);
 
@@ -56,6 +62,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         var ratio = oursMedian / rawMedian;
         output.WriteLine($"scene: {PileScene.SphereCount} spheres, {PileScene.BoxCount} boxes, {PileScene.Pieces.Length} static/kinematic pieces, {PileScene.Steps} steps, {Rounds} rounds");
         output.WriteLine($"layer mean step: {oursMedian * 1000:F1} us (rounds: {string.Join(", ", ours.Select(v => (v * 1000).ToString("F0")))})");
+        output.WriteLine($"layer mean step with a trigger in the scene (pair filter installed): {Median(filtered) * 1000:F1} us");
         output.WriteLine($"raw   mean step: {rawMedian * 1000:F1} us (rounds: {string.Join(", ", raw.Select(v => (v * 1000).ToString("F0")))})");
         output.WriteLine($"layer allocation per step (steady state, worst round): {bytesPerStep:F1} bytes (rounds: {string.Join(", ", bytes)} bytes over {PileScene.Steps / 2} steps)");
         output.WriteLine($"  of which outside the solver's own step (our layer alone): {ownBytes / (double)(PileScene.Steps / 2):F1} bytes");
@@ -65,9 +72,17 @@ public sealed class PhysicsBenchmark : IBenchmark
     }
 
     /// <summary>Mean milliseconds per step through the engine; <paramref name="steadyBytes"/> = bytes allocated over the second half of the steps.</summary>
-    private static double RunLayer(int steps, out long steadyBytes, out long layerBytes)
+    private static double RunLayer(int steps, out long steadyBytes, out long layerBytes, bool withTrigger = false)
     {
         EngineLoop.ResetAll();
+        if (withTrigger)
+        {
+            var sensor = new GameObject("Sensor");
+            sensor.Transform.Position = new Vector3(0, 20, 0);
+            var box = sensor.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+        }
+
         Transform? slider = null;
         foreach (var piece in PileScene.Pieces)
         {
