@@ -43,8 +43,10 @@ public sealed class DemoScene
         Burst = burst;
     }
 
+    /// <summary>The camera that draws the scene.</summary>
     public Camera Camera { get; }
 
+    /// <summary>The ball, whose colour the button changes.</summary>
     public MeshRenderer Ball { get; }
 
     /// <summary>The panel's button; none without the panel.</summary>
@@ -53,6 +55,7 @@ public sealed class DemoScene
     /// <summary>The panel's caption; none without the panel.</summary>
     public Text? Label { get; }
 
+    /// <summary>The burst played at the ball on each click.</summary>
     public ParticleBurst Burst { get; }
 
     /// <summary>Times the button was clicked.</summary>
