@@ -45,6 +45,7 @@ public static class HudScreens
         BuildWin(aRegistry);
         BuildFail(aRegistry);
         BuildAddCoins(aRegistry);
+        HintScreens.BuildHintPopup(aRegistry);
         BuildCoinShower(aRegistry);
     }
 
@@ -83,6 +84,7 @@ public static class HudScreens
         hud.ButtonShop = shop.GameObject;
 
         hud.Helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200)).GameObject;
+        HintScreens.AddHelpers(hud);
         return hud;
     }
 

@@ -25,6 +25,12 @@ public sealed class InGameController : Component, IControllerUI
     /// <summary>The group holding the hint and skip buttons; hidden on level 1.</summary>
     public GameObject? Helpers;
 
+    /// <summary>The skip button (in <see cref="Helpers"/>).</summary>
+    public SkipSystem? SkipSystem;
+
+    /// <summary>The hint button (in <see cref="Helpers"/>).</summary>
+    public HintSystem? HintSystem;
+
     private ViewUI? _view;
     private DebriefingController? _debriefing;
     private FailController? _failController;
@@ -61,6 +67,17 @@ public sealed class InGameController : Component, IControllerUI
     {
         _debriefing = UIManager.Get<DebriefingController>();
         _failController = UIManager.Get<FailController>();
+        if (HintSystem is not null)
+        {
+            HintSystem.EventClicked -= OnHintButtonClicked;
+            HintSystem.EventClicked += OnHintButtonClicked;
+        }
+
+        if (SkipSystem is not null)
+        {
+            SkipSystem.EventClicked -= OnButtonSkipClicked;
+            SkipSystem.EventClicked += OnButtonSkipClicked;
+        }
     }
 
     public void Show()
@@ -113,20 +130,47 @@ public sealed class InGameController : Component, IControllerUI
     }
 
     /// <summary>
-    /// Shows or takes away the hint button. The hint button is not part of the game yet
-    /// (<see cref="AbsentFeatures"/>), so nothing is shown; a pending hint request is dropped.
+    /// Shows the hint button (in its reserved face while the level has reserved steps left to show)
+    /// or takes it away; a hint asked for before a reload plays now, else the button pulses after a
+    /// loss or a restart unless <paramref name="aLockFlash"/> is set.
     /// </summary>
     public void ShowHintSystem(bool aEnables, bool aLockFlash)
     {
-        if (aEnables)
+        if (HintSystem is null)
         {
-            _hintHasCkicked = false;
+            return;
+        }
+
+        if (!aEnables)
+        {
+            HintSystem.Disable();
+            return;
+        }
+
+        HintSystem.Show(true);
+        if (!aLockFlash && ((_failController?.FailCount ?? 0) > 0 || LevelResetCount > 0))
+        {
+            HintSystem.ShowButtonHintFlash();
         }
     }
 
-    /// <summary>Shows or takes away the skip button; not part of the game yet (<see cref="AbsentFeatures"/>).</summary>
+    /// <summary>Shows the skip button or takes it away.</summary>
     public void ShowSkipSystem(bool aVisible)
     {
+        if (SkipSystem is null)
+        {
+            return;
+        }
+
+        if (aVisible)
+        {
+            SkipSystem.Show();
+        }
+        else
+        {
+            SkipSystem.Disable();
+            SkipSystem.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Shows or hides the level caption.</summary>
@@ -163,7 +207,12 @@ public sealed class InGameController : Component, IControllerUI
         }
     }
 
-    public void ClearReservHint() => _hintHasCkicked = false;
+    /// <summary>Drops the level's reserved hints and any hint asked for before a reload.</summary>
+    public void ClearReservHint()
+    {
+        HintSystem.ClearReservHint();
+        _hintHasCkicked = false;
+    }
 
     public void LockButtons(bool aLock) => _lockButtons = aLock;
 
@@ -209,6 +258,9 @@ public sealed class InGameController : Component, IControllerUI
     }
 
     public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
+
+    /// <summary>A hint was granted by the hint button.</summary>
+    public void OnHintButtonClicked(bool aAdWasShown) => HintSystem?.Disable();
 
     /// <summary>The skip was granted: the level counts as won.</summary>
     public void OnButtonSkipClicked() => _debriefing?.Show();
