@@ -7,7 +7,8 @@ namespace Engine.Physics;
 /// body make up its shape. A dynamic body moves its object after every step; a kinematic body follows its
 /// object (moved by code or tweens) and pushes dynamic bodies without being pushed. Moving a dynamic body's
 /// object by code places the body there at the next step. Settings may be changed at any time; they apply
-/// at once or at the next step.
+/// at once or at the next step. Disabling the component or deactivating its object takes the body out of the
+/// world; it comes back at rest, from its object's placement.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {

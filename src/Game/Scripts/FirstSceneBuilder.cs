@@ -51,6 +51,8 @@ public static class FirstSceneBuilder
         Add<GameData>(aRegistry, "GameData");
         var sounds = Add<SoundController>(aRegistry, "SoundController");
         SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+        Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
+        Add<LevelController>(aRegistry, "LevelController");
     }
 
     /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>

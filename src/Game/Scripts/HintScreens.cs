@@ -21,34 +21,18 @@ public static class HintScreens
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 ButtonSize = new(400, 150);
 
-    /// <summary>Puts the skip button (left) and the hint button (right) into the HUD's helper group.</summary>
-    public static void AddHelpers(InGameController aHud)
+    /// <summary>Puts the hint button into the HUD's helper group, to the left of the skip button.</summary>
+    public static void AddHintButton(InGameController aHud)
     {
-        if (aHud.Helpers is null)
+        if (aHud.Helpers is not null)
         {
-            return;
+            aHud.HintSystem = BuildHint(aHud.Helpers.Transform);
         }
-
-        var group = aHud.Helpers.Transform;
-        aHud.SkipSystem = BuildSkip(group);
-        aHud.HintSystem = BuildHint(group);
-    }
-
-    private static SkipSystem BuildSkip(Transform aGroup)
-    {
-        var node = Widgets.Node("SkipSystem", aGroup, Centre, new Vector2(-240, 0), ButtonSize);
-        var skip = node.GameObject.AddComponent<SkipSystem>();
-        var button = SwitchFace(node.Transform, "ButtonSkip", UIPalette.Blue, UIPalette.BlueDeep, "SKIP", out var switchButton);
-        skip.SwitchButtonSkip = switchButton;
-        skip.FreeContent = CountBadge(button.Transform, out var count);
-        skip.TextFreeCount = count;
-        skip.AdContent = AdBadge(button.Transform);
-        return skip;
     }
 
     private static HintSystem BuildHint(Transform aGroup)
     {
-        var node = Widgets.Node("HintSystem", aGroup, Centre, new Vector2(240, 0), ButtonSize);
+        var node = Widgets.Node("HintSystem", aGroup, new Vector2(1, 0.5f), new Vector2(-470, 0), ButtonSize);
         var hint = node.GameObject.AddComponent<HintSystem>();
         var button = SwitchFace(node.Transform, "ButtonHint", UIPalette.Gold, UIPalette.GoldDeep, "HINT", out var switchButton);
         Bulb(button.Transform, new Vector2(-125, -4), 0.55f);

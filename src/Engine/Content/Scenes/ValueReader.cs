@@ -263,8 +263,12 @@ internal static class ValueReader
 
     private static bool IsRecord(Type t) =>
         (t.IsClass || (t.IsValueType && !t.IsPrimitive)) && !t.IsAbstract && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
-        && (t.IsValueType || t.GetConstructor(Type.EmptyTypes) is not null);
+        && (t.IsValueType || RecordMember.Constructor(t) is not null);
 
+    /// <summary>
+    /// A plain class or struct written as an object of its public fields and read-write properties
+    /// (for instance a tutorial step, or a material with its colour). Each build makes its own instance.
+    /// </summary>
     private static PlanValue? ReadRecord(SceneJson v, Type type, IReferenceScope scope, out string error)
     {
         error = "";
@@ -273,24 +277,22 @@ internal static class ValueReader
             return Fail($"expected an object with the fields of {type.Name}, found {Describe(v)}", out error);
         }
 
-        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.IsInitOnly && (f.IsPublic || f.GetCustomAttribute<SerializedAttribute>() is not null))
-            .ToDictionary(f => f.Name, StringComparer.Ordinal);
-        var values = new List<(FieldInfo, PlanValue)>();
+        var members = RecordMember.Of(type);
+        var values = new List<(RecordMember, PlanValue)>();
         foreach (var p in v.EnumerateObject())
         {
-            if (!fields.TryGetValue(p.Name, out var f))
+            if (!members.TryGetValue(p.Name, out var m))
             {
-                return Fail($"unknown field '{p.Name}' of {type.Name}{NameHints.Suffix(p.Name, fields.Keys)}", out error);
+                return Fail($"unknown field '{p.Name}' of {type.Name}{NameHints.Suffix(p.Name, members.Keys)}", out error);
             }
 
-            var value = Read(p.Value, f.FieldType, scope, out var fieldError);
+            var value = Read(p.Value, m.Type, scope, out var fieldError);
             if (value is null)
             {
                 return Fail($"{p.Name}: {fieldError}", out error);
             }
 
-            values.Add((f, value));
+            values.Add((m, value));
         }
 
         return new RecordValue(type, values.ToArray());

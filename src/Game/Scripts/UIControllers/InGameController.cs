@@ -25,10 +25,10 @@ public sealed class InGameController : Component, IControllerUI
     /// <summary>The group holding the hint and skip buttons; hidden on level 1.</summary>
     public GameObject? Helpers;
 
-    /// <summary>The skip button (in <see cref="Helpers"/>).</summary>
+    /// <summary>The skip button; a granted skip wins the level.</summary>
     public SkipSystem? SkipSystem;
 
-    /// <summary>The hint button (in <see cref="Helpers"/>).</summary>
+    /// <summary>The hint button; a granted hint plays the level's tutorial.</summary>
     public HintSystem? HintSystem;
 
     private ViewUI? _view;
@@ -37,6 +37,8 @@ public sealed class InGameController : Component, IControllerUI
     private bool _lockButtons;
     private int _numLevel;
     private bool _hintHasCkicked;
+    private bool _skipBound;
+    private bool _hintBound;
 
     /// <summary>True while the HUD is shown.</summary>
     public bool Active { get; private set; }
@@ -65,19 +67,20 @@ public sealed class InGameController : Component, IControllerUI
 
     public void Activate()
     {
-        _debriefing = UIManager.Get<DebriefingController>();
-        _failController = UIManager.Get<FailController>();
-        if (HintSystem is not null)
+        if (SkipSystem is not null && !_skipBound)
         {
-            HintSystem.EventClicked -= OnHintButtonClicked;
-            HintSystem.EventClicked += OnHintButtonClicked;
+            SkipSystem.EventClicked += OnButtonSkipClicked;
+            _skipBound = true;
         }
 
-        if (SkipSystem is not null)
+        if (HintSystem is not null && !_hintBound)
         {
-            SkipSystem.EventClicked -= OnButtonSkipClicked;
-            SkipSystem.EventClicked += OnButtonSkipClicked;
+            HintSystem.EventClicked += OnHintButtonClicked;
+            _hintBound = true;
         }
+
+        _debriefing = UIManager.Get<DebriefingController>();
+        _failController = UIManager.Get<FailController>();
     }
 
     public void Show()
@@ -130,9 +133,8 @@ public sealed class InGameController : Component, IControllerUI
     }
 
     /// <summary>
-    /// Shows the hint button (in its reserved face while the level has reserved steps left to show)
-    /// or takes it away; a hint asked for before a reload plays now, else the button pulses after a
-    /// loss or a restart unless <paramref name="aLockFlash"/> is set.
+    /// Shows the hint button or takes it away; after a loss or a restart the button pulses unless
+    /// <paramref name="aLockFlash"/> is set.
     /// </summary>
     public void ShowHintSystem(bool aEnables, bool aLockFlash)
     {
@@ -154,7 +156,7 @@ public sealed class InGameController : Component, IControllerUI
         }
     }
 
-    /// <summary>Shows the skip button or takes it away.</summary>
+    /// <summary>Offers the skip button, or takes it away for the rest of the attempt.</summary>
     public void ShowSkipSystem(bool aVisible)
     {
         if (SkipSystem is null)
@@ -164,6 +166,7 @@ public sealed class InGameController : Component, IControllerUI
 
         if (aVisible)
         {
+            SkipSystem.GameObject.SetActive(true);
             SkipSystem.Show();
         }
         else
@@ -259,10 +262,10 @@ public sealed class InGameController : Component, IControllerUI
 
     public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
 
+    /// <summary>The skip was granted: the level counts as won.</summary>
     /// <summary>A hint was granted by the hint button.</summary>
     public void OnHintButtonClicked(bool aAdWasShown) => HintSystem?.Disable();
 
-    /// <summary>The skip was granted: the level counts as won.</summary>
     public void OnButtonSkipClicked() => _debriefing?.Show();
 
     private static void Bind(GameObject? aButton, Action aHandler)
