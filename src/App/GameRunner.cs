@@ -38,6 +38,15 @@ public static class GameRunner
             }
         }
 
+        if (options.Level is { } level && !options.Demo)
+        {
+            var status = LevelOption.Apply(level, Console.Error);
+            if (status != 0)
+            {
+                return status;
+            }
+        }
+
         try
         {
             FirstScene? scene = null;

@@ -28,7 +28,8 @@ public static class WindowHost
             return 2;
         }
 
-        Rl.SetTargetFPS(Time.TargetFrameRate);
+        var frameRate = Time.TargetFrameRate;
+        Rl.SetTargetFPS(frameRate);
         var renderer = new RaylibRenderer();
         var audio = RaylibAudio.TryStart();
         ScreenCapture.Backend = renderer;
@@ -68,6 +69,12 @@ public static class WindowHost
 
                 area = fit;
                 Screen.SetSize(area.Width, area.Height);
+                if (frameRate != Time.TargetFrameRate)
+                {
+                    frameRate = Time.TargetFrameRate;
+                    Rl.SetTargetFPS(frameRate);
+                }
+
                 var now = clock.Elapsed.TotalSeconds;
                 EngineLoop.Frame(now - last);
                 last = now;

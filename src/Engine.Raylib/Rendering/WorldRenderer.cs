@@ -12,7 +12,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private static readonly DrawEntryComparer _comparer = new();
+    private static readonly Comparison<DrawEntry> _order = DrawOrder.Compare;
     private readonly MeshLibrary _meshes = new();
     private readonly TextureCache _textures;
     private readonly Shader _shader;
@@ -83,6 +83,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         DrawParticles(cam);
+
+        // Billboards are batched: draw them while depth writes are still off, so their clear corners hide nothing.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
@@ -136,8 +139,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Push(ref _transparent, ref _transparentCount, new DrawEntry(MeshKind.Quad, world, s.Color, s.Sprite, true, Engine.Rendering.Material.TransparentQueue, s.SortingOrder, Vector3.DistanceSquared(world.Translation, viewPosition)));
         }
 
-        Array.Sort(_opaque, 0, _opaqueCount, _comparer);
-        Array.Sort(_transparent, 0, _transparentCount, _comparer);
+        // A cached delegate: sorting through an IComparer would allocate one every call.
+        _opaque.AsSpan(0, _opaqueCount).Sort(_order);
+        _transparent.AsSpan(0, _transparentCount).Sort(_order);
     }
 
     private static void Push(ref DrawEntry[] list, ref int count, in DrawEntry entry)
@@ -262,9 +266,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rl.UnloadShader(_shader);
     }
 
-    private sealed class DrawEntryComparer : IComparer<DrawEntry>
+    private static class DrawOrder
     {
-        public int Compare(DrawEntry a, DrawEntry b)
+        public static int Compare(DrawEntry a, DrawEntry b)
         {
             var c = a.Queue.CompareTo(b.Queue);
             if (c != 0)

@@ -94,11 +94,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (Exception first) when (first is SqliteException or IOException or UnauthorizedAccessException)
         {
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var aside = AsideName(path);
             try
             {
                 SqliteConnection.ClearAllPools();
-                File.Move(path, aside, overwrite: true);
+                File.Move(path, aside);
                 foreach (var suffix in new[] { "-wal", "-shm" })
                 {
                     if (File.Exists(path + suffix))
@@ -116,6 +116,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
                 return new MemoryKeyValueStore();
             }
         }
+    }
+
+    /// <summary>A free name next to the store file; an earlier copy moved aside is never overwritten.</summary>
+    private static string AsideName(string path)
+    {
+        var stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return aside;
     }
 
     public bool HasKey(string key) => TryGet(key, out _);

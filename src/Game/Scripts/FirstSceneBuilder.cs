@@ -35,16 +35,31 @@ public static class FirstSceneBuilder
 
         var games = new GameObject("GameManager");
         var gameManager = games.AddComponent<GameManager>();
-        Add<GameSettings>(games, "GameSettings");
-        Add<GameData>(games, "GameData");
-        var sounds = Add<SoundController>(games, "SoundController");
-        SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+        AddGameControllers(games);
 
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
-        AddTransition(screens);
+        AddScreens(screens);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
+    }
+
+    /// <summary>The game controllers, one child each, in registration order.</summary>
+    private static void AddGameControllers(GameObject aRegistry)
+    {
+        Add<GameSettings>(aRegistry, "GameSettings");
+        Add<GameData>(aRegistry, "GameData");
+        var sounds = Add<SoundController>(aRegistry, "SoundController");
+        SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+        Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
+        Add<LevelController>(aRegistry, "LevelController");
+    }
+
+    /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>
+    private static void AddScreens(GameObject aRegistry)
+    {
+        AddTransition(aRegistry);
+        HudScreens.AddTo(aRegistry.Transform);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

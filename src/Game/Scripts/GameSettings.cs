@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Game.Scripts.Models;
 using Quennet.Utils;
 
 namespace Game.Scripts;
@@ -52,8 +53,12 @@ public sealed class GameSettings : Component, IGameController
     {
     }
 
-    /// <summary>Challenge levels open to the player; this build has none open.</summary>
-    public int GetCountAvailableChallengeLevel() => 0;
+    /// <summary>Challenge levels open to the player: the challenge screens read 0 whatever the saved progress.</summary>
+    public int GetCountAvailableChallengeLevel()
+    {
+        _ = SaveBoxLoader.Load();
+        return 0;
+    }
 
     /// <summary>The challenge-completion test of the challenge screens; this build always answers (0, 0, true).</summary>
     public (int Completed, int Total, bool Done) TestHardLevelComplete() => (0, 0, true);

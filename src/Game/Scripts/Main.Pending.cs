@@ -1,3 +1,7 @@
+using Engine.Content.Scenes;
+using Game.Scripts.Models;
+using Quennet.Utils;
+
 namespace Game.Scripts;
 
 /// <summary>
@@ -30,13 +34,40 @@ public sealed partial class Main
     }
 
     /// <summary>
-    /// Opens the level the player stands at, or <paramref name="aSceneName"/> when set, and calls
-    /// <paramref name="aOnLoaded"/> once it has loaded. Level loading is absent from this build, so the
-    /// level area stays empty and the fade goes back at once.
+    /// Opens <paramref name="aSceneName"/> when set, else the level the player stands at, and calls
+    /// <paramref name="aOnLoaded"/> once it has loaded. A named level that cannot be loaded is logged with
+    /// the loader's message and the player's level opens instead; when the build holds no level to open,
+    /// the error is logged and the fade goes back at once onto the empty level area.
     /// </summary>
     private void LoadFirstLevel(string aSceneName, Action aOnLoaded)
     {
-        _ = aSceneName;
-        aOnLoaded();
+        var levelManager = GameManager.Get<LevelManager>();
+        if (levelManager is null)
+        {
+            A.Error("No level to open: the level manager is missing", "[Main]");
+            aOnLoaded();
+            return;
+        }
+
+        var name = aSceneName;
+        if (name.Length > 0 && !SceneLoader.TryValidate(name, out var error))
+        {
+            A.Error(error!.Message, "[Main]");
+            name = "";
+        }
+
+        if (name.Length == 0)
+        {
+            name = LevelManager.GetLevelNameByIndex(SaveBoxLoader.Load(new SaveBox()).displayLevelIndex);
+        }
+
+        if (name.Length == 0)
+        {
+            A.Error("No level to open: the build has none of the configured levels", "[Main]");
+            aOnLoaded();
+            return;
+        }
+
+        levelManager.LoadLevel(name).OnLoaded(aOnLoaded);
     }
 }

@@ -91,11 +91,15 @@ public sealed class KeyValueStoreTests : EngineTest
 
         using var store = SqliteKeyValueStore.Open(StorePath);
 
-        Assert.InRange(store.GetInt("last"), lastSeen, int.MaxValue);
-        for (var i = 1; i <= lastSeen; i++)
+        var last = store.GetInt("last");
+        Assert.InRange(last, lastSeen, int.MaxValue);
+        for (var i = 1; i <= last; i++)
         {
             Assert.Equal((i, "batch " + i), (store.GetInt("int" + i), store.GetString("text" + i)));
         }
+
+        // A batch the kill caught mid-flush is there whole or not at all.
+        Assert.False(store.HasKey("int" + (last + 1)) || store.HasKey("text" + (last + 1)));
     }
 
     [Theory]
@@ -132,6 +136,27 @@ public sealed class KeyValueStoreTests : EngineTest
         Prefs.Close();
         using var reopened = SqliteKeyValueStore.Open(StorePath);
         Assert.Equal(7, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_start_keeps_the_copy_moved_aside_by_the_first()
+    {
+        Log.WriteToConsole = false;
+        try
+        {
+            foreach (var junk in new[] { "first junk", "second junk" })
+            {
+                File.WriteAllText(StorePath, string.Concat(Enumerable.Repeat(junk, 300)));
+                SqliteKeyValueStore.OpenOrRecover(StorePath).Dispose();
+            }
+        }
+        finally
+        {
+            Log.WriteToConsole = true;
+        }
+
+        var kept = _dir.GetFiles(Prefs.FileName + ".corrupt-*").Select(f => File.ReadAllText(f.FullName)[..11]).Order();
+        Assert.Equal(["first junkf", "second junk"], kept);
     }
 
     private byte[] Corrupt(string damage)

@@ -70,6 +70,21 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(0, _completions);
     }
 
+    [Theory]
+    [InlineData(2, LoopType.Yoyo, 0f)]
+    [InlineData(3, LoopType.Yoyo, 4f)]
+    [InlineData(2, LoopType.Restart, 4f)]
+    public void Counted_loops_end_where_the_last_loop_ends_and_call_back_once(int loops, LoopType type, float end)
+    {
+        Tweens.LocalMove(_box, new Vector3(0, 4, 0), 0.5f).SetEase(Ease.Linear).SetLoops(loops, type).OnComplete(Done);
+
+        Step(0.5 * loops - 0.1);
+        Assert.Equal(0, _completions);
+        Step(1);
+
+        Assert.Equal((end, 1), (_box.LocalPosition.Y, _completions));
+    }
+
     [Fact]
     public void Killing_by_target_stops_only_that_targets_tweens_without_callbacks()
     {

@@ -121,6 +121,21 @@ public sealed class DelayTests : EngineTest
     }
 
     [Fact]
+    public void A_delay_without_a_living_host_never_calls_back()
+    {
+        Engine.Diagnostics.Log.WriteToConsole = false;
+        var gone = Make("gone").AddComponent<Host>();
+        GameObject.DestroyImmediate(gone.GameObject);
+
+        Assert.Null(Delay.Second(null, 0.1f, Count));
+        Assert.Null(Delay.Frames(gone, 2, Count));
+        Step(0.5);
+        Engine.Diagnostics.Log.WriteToConsole = true;
+
+        Assert.Equal(0, _calls);
+    }
+
+    [Fact]
     public void A_stopped_delay_never_calls_back()
     {
         var routine = Delay.Second(_host, 0.1f, Count);

@@ -55,6 +55,42 @@ public class KelvaneStartUpTests : KelvaneTest
     }
 
     [Fact]
+    public void Without_a_local_copy_the_start_up_runs_on_exactly_the_defaults()
+    {
+        Integrations.Vantoro.VantoroRemoteConfig.ApplyText("""{ "game_config": { "LoopLevel": 3 }, "debug": true }""");
+
+        Make("Kelvane").AddComponent<Kelvane>();
+
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        Assert.Equal(
+            System.Text.Json.JsonSerializer.Serialize(new Integrations.Config.RemoteGameConfig(), options),
+            System.Text.Json.JsonSerializer.Serialize((Integrations.Config.RemoteGameConfig)Kelvane.Data.GameConfig, options));
+        Assert.False(Kelvane.IsDebugDevice());
+        Assert.DoesNotContain(Logged, l => l.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_corrupt_cache_file_never_stops_the_start_up()
+    {
+        WriteCache("{ \"game_config\": { \"LoopLevel\": ");
+
+        Make("Kelvane").AddComponent<Kelvane>();
+
+        Assert.True(Kelvane.Initialized);
+        Assert.Equal(10, Kelvane.Data.GameConfig.LoopLevel);
+        Assert.Equal(1, CountLogged("LoadLocalGameConfig Resources exception: "));
+    }
+
+    [Fact]
+    public void A_missing_settings_asset_is_logged_and_reads_as_empty_settings()
+    {
+        var settings = Settings.KelvaneSettingsLoader.Load("Kelvane/Missing");
+
+        Assert.Equal("", settings.android.googlePlay.vantoroGameId);
+        Assert.Equal(1, CountLogged("Kelvane settings 'Kelvane/Missing' could not be loaded"));
+    }
+
+    [Fact]
     public void The_root_survives_level_scenes_and_a_second_root_removes_itself()
     {
         var level = SceneManager.CreateScene("L_1");

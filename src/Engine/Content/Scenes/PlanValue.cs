@@ -91,22 +91,96 @@ internal sealed class SequenceValue : PlanValue
 internal sealed class RecordValue : PlanValue
 {
     private readonly Type _type;
-    private readonly (FieldInfo Field, PlanValue Value)[] _fields;
+    private readonly (RecordMember Member, PlanValue Value)[] _members;
 
-    public RecordValue(Type type, (FieldInfo Field, PlanValue Value)[] fields)
+    public RecordValue(Type type, (RecordMember Member, PlanValue Value)[] members)
     {
         _type = type;
-        _fields = fields;
+        _members = members;
     }
 
     public override object? Create(BuiltScene built)
     {
-        var instance = Activator.CreateInstance(_type)!;
-        foreach (var (field, value) in _fields)
+        var instance = RecordMember.New(_type);
+        foreach (var (member, value) in _members)
         {
-            field.SetValue(instance, value.Create(built));
+            member.Set(instance, value.Create(built));
         }
 
         return instance;
+    }
+}
+
+/// <summary>A settable field or property of a plain record type, and how to make one.</summary>
+internal sealed class RecordMember
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, RecordMember>> _byType = new();
+
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
+
+    private RecordMember(FieldInfo f)
+    {
+        _field = f;
+        Type = f.FieldType;
+    }
+
+    private RecordMember(PropertyInfo p)
+    {
+        _property = p;
+        Type = p.PropertyType;
+    }
+
+    public Type Type { get; }
+
+    public void Set(object target, object? value)
+    {
+        if (_field is not null)
+        {
+            _field.SetValue(target, value);
+        }
+        else
+        {
+            _property!.SetValue(target, value);
+        }
+    }
+
+    public static Dictionary<string, RecordMember> Of(Type t) => _byType.GetOrAdd(t, static type =>
+    {
+        var map = new Dictionary<string, RecordMember>(StringComparer.Ordinal);
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!f.IsInitOnly && (f.IsPublic || f.GetCustomAttribute<SerializedAttribute>() is not null))
+            {
+                map[f.Name] = new RecordMember(f);
+            }
+        }
+
+        foreach (var p in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (p.CanWrite && p.SetMethod!.IsPublic && p.GetIndexParameters().Length == 0 && !map.ContainsKey(p.Name))
+            {
+                map[p.Name] = new RecordMember(p);
+            }
+        }
+
+        return map;
+    });
+
+    /// <summary>A constructor that can be called without arguments (a parameterless one, or one whose parameters all have defaults).</summary>
+    public static ConstructorInfo? Constructor(Type t) =>
+        t.GetConstructor(Type.EmptyTypes)
+        ?? t.GetConstructors().FirstOrDefault(c => c.GetParameters().All(p => p.HasDefaultValue));
+
+    public static object New(Type t)
+    {
+        if (t.IsValueType)
+        {
+            return Activator.CreateInstance(t)!;
+        }
+
+        var ctor = Constructor(t)!;
+        var parameters = ctor.GetParameters();
+        return parameters.Length == 0 ? ctor.Invoke(null) : ctor.Invoke(parameters.Select(p => p.DefaultValue).ToArray());
     }
 }

@@ -26,6 +26,13 @@ internal sealed class SceneDocumentCache
 
         _plans.Remove(full);
         var file = Get(full, SceneFiles.Display(full), false);
+        if (file.IsMissing)
+        {
+            _files.Remove(full);
+            throw new SceneFileException(sceneName, [new SceneFileError(file.DisplayPath, "", "",
+                $"no such level file{NameHints.Suffix(sceneName, SceneFiles.SceneNames())}")]);
+        }
+
         plan = ScenePlanCompiler.Compile(sceneName, file, registry, this);
         _plans[full] = plan;
         return plan;
@@ -42,13 +49,15 @@ internal sealed class SceneDocumentCache
         }
 
         var full = SceneFiles.PrefabPath(name);
-        if (!File.Exists(full))
+        var file = Get(full, SceneFiles.Display(full), true);
+        if (file.IsMissing)
         {
+            _files.Remove(full);
             problem = $"unknown prefab '{name}'{NameHints.Suffix(name, SceneFiles.PrefabNames())}";
             return null;
         }
 
-        return Get(full, SceneFiles.Display(full), true);
+        return file;
     }
 
     private ParsedFile Get(string full, string display, bool isPrefab)

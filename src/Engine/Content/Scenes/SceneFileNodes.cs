@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 namespace Engine.Content.Scenes;
 
@@ -43,7 +42,7 @@ internal sealed class ComponentNode
 
     public bool Enabled { get; set; } = true;
 
-    public List<KeyValuePair<string, JsonElement>> Fields { get; } = new();
+    public List<SceneJsonProperty> Fields { get; } = new();
 }
 
 /// <summary>Field values a prefab instance sets on one component inside the instance ("Board#BoxCollider").</summary>
@@ -63,7 +62,7 @@ internal sealed class OverrideNode
 
     public string TypeName { get; }
 
-    public List<KeyValuePair<string, JsonElement>> Fields { get; } = new();
+    public List<SceneJsonProperty> Fields { get; } = new();
 }
 
 /// <summary>A parsed level or prefab file: its objects as written, and the problems of its shape.</summary>
@@ -82,8 +81,8 @@ internal sealed class ParsedFile
 
     public FileStamp Stamp { get; }
 
-    /// <summary>Keeps the field values (JSON elements) alive.</summary>
-    public JsonDocument? Document { get; set; }
+    /// <summary>True when there was no file to read.</summary>
+    public bool IsMissing { get; init; }
 
     public List<ObjectNode> Roots { get; } = new();
 

@@ -9,12 +9,6 @@ namespace Engine.Content.Scenes;
 /// </summary>
 internal static class SceneFileParser
 {
-    private static readonly JsonDocumentOptions _options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private static readonly string[] _objectKeys =
         ["name", "active", "layer", "tag", "position", "rotation", "scale", "components", "children", "prefab", "overrides"];
 
@@ -22,28 +16,45 @@ internal static class SceneFileParser
 
     public static ParsedFile Parse(string fullPath, string displayPath, bool isPrefab)
     {
-        var stamp = FileStamp.Of(fullPath);
-        var file = new ParsedFile(fullPath, displayPath, stamp);
-        if (stamp.Length < 0)
-        {
-            file.Errors.Add(new SceneFileError(displayPath, "", "", "the file does not exist"));
-            return file;
-        }
-
         byte[] bytes;
+        FileStamp stamp;
         try
         {
-            bytes = File.ReadAllBytes(fullPath);
+            // One open for the stamp and the contents: a level load reads several files.
+            using var handle = File.OpenHandle(fullPath);
+            var length = RandomAccess.GetLength(handle);
+            stamp = new FileStamp(fullPath, File.GetLastWriteTimeUtc(handle), length);
+            bytes = new byte[length];
+            var read = 0;
+            while (read < bytes.Length)
+            {
+                var n = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+                if (n == 0)
+                {
+                    break;
+                }
+
+                read += n;
+            }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            file.Errors.Add(new SceneFileError(displayPath, "", "", "the file could not be read: " + e.Message));
-            return file;
+            var missing = new ParsedFile(fullPath, displayPath, new FileStamp(fullPath, default, -1)) { IsMissing = true };
+            missing.Errors.Add(new SceneFileError(displayPath, "", "", "the file does not exist"));
+            return missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var unread = new ParsedFile(fullPath, displayPath, FileStamp.Of(fullPath));
+            unread.Errors.Add(new SceneFileError(displayPath, "", "", "the file could not be read: " + e.Message));
+            return unread;
         }
 
+        var file = new ParsedFile(fullPath, displayPath, stamp);
+        SceneJson root;
         try
         {
-            file.Document = JsonDocument.Parse(bytes, _options);
+            root = SceneJson.Parse(bytes);
         }
         catch (JsonException e)
         {
@@ -51,7 +62,6 @@ internal static class SceneFileParser
             return file;
         }
 
-        var root = file.Document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
             file.Errors.Add(new SceneFileError(displayPath, "", "", isPrefab
@@ -107,7 +117,7 @@ internal static class SceneFileParser
         return $"bad JSON at line {line}, column {column}: {reason.TrimEnd()}";
     }
 
-    private static ObjectNode ReadObject(JsonElement e, string parentPath, ParsedFile file)
+    private static ObjectNode ReadObject(SceneJson e, string parentPath, ParsedFile file)
     {
         var node = new ObjectNode(parentPath);
         if (e.ValueKind != JsonValueKind.Object)
@@ -215,7 +225,7 @@ internal static class SceneFileParser
         return node;
     }
 
-    private static void ReadComponents(JsonElement v, ObjectNode node, ParsedFile file, string path)
+    private static void ReadComponents(SceneJson v, ObjectNode node, ParsedFile file, string path)
     {
         if (v.ValueKind != JsonValueKind.Array)
         {
@@ -246,14 +256,14 @@ internal static class SceneFileParser
                     continue;
                 }
 
-                comp.Fields.Add(new KeyValuePair<string, JsonElement>(p.Name, p.Value));
+                comp.Fields.Add(p);
             }
 
             node.Components.Add(comp);
         }
     }
 
-    private static void ReadOverrides(JsonElement v, ObjectNode node, ParsedFile file, string path)
+    private static void ReadOverrides(SceneJson v, ObjectNode node, ParsedFile file, string path)
     {
         if (v.ValueKind != JsonValueKind.Object)
         {
@@ -273,14 +283,14 @@ internal static class SceneFileParser
             var ov = new OverrideNode(p.Name, p.Name[..hash], p.Name[(hash + 1)..]);
             foreach (var f in p.Value.EnumerateObject())
             {
-                ov.Fields.Add(new KeyValuePair<string, JsonElement>(f.Name, f.Value));
+                ov.Fields.Add(f);
             }
 
             node.Overrides.Add(ov);
         }
     }
 
-    private static bool? ReadBool(JsonElement v, ParsedFile file, string path, string field)
+    private static bool? ReadBool(SceneJson v, ParsedFile file, string path, string field)
     {
         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
         {
@@ -291,11 +301,11 @@ internal static class SceneFileParser
         return null;
     }
 
-    private static int? ReadLayer(JsonElement v, ParsedFile file, string path)
+    private static int? ReadLayer(SceneJson v, ParsedFile file, string path)
     {
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n is >= 0 and <= 31)
+        if (v.TryGetInteger(0, 31, out var n))
         {
-            return n;
+            return (int)n;
         }
 
         if (v.ValueKind == JsonValueKind.String)
@@ -316,7 +326,7 @@ internal static class SceneFileParser
         return null;
     }
 
-    private static Vector3? ReadVector(JsonElement v, ParsedFile file, string path, string field, bool allowUniform)
+    private static Vector3? ReadVector(SceneJson v, ParsedFile file, string path, string field, bool allowUniform)
     {
         if (allowUniform && v.ValueKind == JsonValueKind.Number)
         {
@@ -333,7 +343,7 @@ internal static class SceneFileParser
         return null;
     }
 
-    internal static string Describe(JsonElement v) => ValueReader.Describe(v);
+    internal static string Describe(SceneJson v) => ValueReader.Describe(v);
 
     private static void Error(ParsedFile file, string path, string field, string message) =>
         file.Errors.Add(new SceneFileError(file.DisplayPath, path, field, message));

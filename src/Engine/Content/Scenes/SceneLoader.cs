@@ -107,12 +107,6 @@ public static class SceneLoader
                 $"'{sceneName}' is not a level name: use letters, digits, spaces, '_', '-' and '.'")]);
         }
 
-        if (!File.Exists(SceneFiles.LevelPath(sceneName)))
-        {
-            throw new SceneFileException(sceneName, [new SceneFileError(SceneFiles.Display(SceneFiles.LevelPath(sceneName)), "", "",
-                $"no such level file{NameHints.Suffix(sceneName, SceneFiles.SceneNames())}")]);
-        }
-
         return _cache.GetPlan(sceneName, Components);
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Engine.Content.Scenes;
 
 /// <summary>
@@ -17,6 +15,7 @@ internal sealed class ScenePlanCompiler : IReferenceScope
     private readonly List<Pending> _pending = new();
     private readonly Dictionary<string, FileStamp> _dependencies = new(StringComparer.Ordinal);
     private readonly Stack<string> _prefabStack = new();
+    private readonly Dictionary<string, (ParsedFile? File, string Problem)> _prefabs = new(StringComparer.Ordinal);
     private Pending? _current;
 
     private ScenePlanCompiler(ComponentRegistry registry, SceneDocumentCache cache)
@@ -69,7 +68,13 @@ internal sealed class ScenePlanCompiler : IReferenceScope
 
     private int ExpandInstance(ObjectNode node, string prefabName, int parent, Scope scope, ParsedFile file)
     {
-        var prefab = _cache.GetPrefab(prefabName, out var problem);
+        if (!_prefabs.TryGetValue(prefabName, out var lookup))
+        {
+            lookup.File = _cache.GetPrefab(prefabName, out lookup.Problem);
+            _prefabs[prefabName] = lookup;
+        }
+
+        var (prefab, problem) = lookup;
         if (prefab is null)
         {
             Error(file, node.Path, "prefab", problem);
@@ -149,7 +154,7 @@ internal sealed class ScenePlanCompiler : IReferenceScope
         var path = ov.ObjectPath.Length == 0 ? node.Path : node.Path + "/" + ov.ObjectPath;
         foreach (var f in ov.Fields)
         {
-            _pending.Add(new Pending(comp, f.Key, f.Value, scope, file, path));
+            _pending.Add(new Pending(comp, f.Name, f.Value, scope, file, path));
         }
     }
 
@@ -212,7 +217,7 @@ internal sealed class ScenePlanCompiler : IReferenceScope
             o.Components.Add(comp);
             foreach (var f in cn.Fields)
             {
-                _pending.Add(new Pending(comp, f.Key, f.Value, scope, file, node.Path));
+                _pending.Add(new Pending(comp, f.Name, f.Value, scope, file, node.Path));
             }
         }
     }
@@ -237,14 +242,20 @@ internal sealed class ScenePlanCompiler : IReferenceScope
                 continue;
             }
 
-            var existing = p.Component.Assignments.FindIndex(a => a.Member == member);
+            var assignments = p.Component.Assignments;
+            var existing = -1;
+            for (var i = 0; i < assignments.Count && existing < 0; i++)
+            {
+                existing = assignments[i].Member == member ? i : -1;
+            }
+
             if (existing >= 0)
             {
-                p.Component.Assignments[existing].Value = value;
+                assignments[existing].Value = value;
             }
             else
             {
-                p.Component.Assignments.Add(new PlanAssignment(member, value));
+                assignments.Add(new PlanAssignment(member, value));
             }
         }
 
@@ -333,11 +344,14 @@ internal sealed class ScenePlanCompiler : IReferenceScope
         var at = start;
         for (var i = from; i < segments.Length; i++)
         {
-            at = FindAmong(_objects[at].Children, segments[i], $"under '{string.Join('/', segments[..i])}'", out error);
-            if (at < 0)
+            var next = FindAmong(_objects[at].Children, segments[i], out var problem);
+            if (next < 0)
             {
+                error = Describe(problem, segments[i], $"under '{string.Join('/', segments[..i])}'", _objects[at].Children);
                 return -1;
             }
+
+            at = next;
         }
 
         return at;
@@ -345,9 +359,16 @@ internal sealed class ScenePlanCompiler : IReferenceScope
 
     private int FindAmong(List<int> candidates, string name, string where, out string error)
     {
-        error = "";
+        var found = FindAmong(candidates, name, out var problem);
+        error = found < 0 ? Describe(problem, name, where, candidates) : "";
+        return found;
+    }
+
+    /// <summary>The only candidate of that name; -1 with the count found (0 or more than 1) otherwise.</summary>
+    private int FindAmong(List<int> candidates, string name, out int count)
+    {
         var found = -1;
-        var count = 0;
+        count = 0;
         foreach (var i in candidates)
         {
             if (_objects[i].Name == name)
@@ -357,21 +378,17 @@ internal sealed class ScenePlanCompiler : IReferenceScope
             }
         }
 
-        if (count == 1)
-        {
-            return found;
-        }
-
-        error = count > 1
-            ? $"{count} objects are named '{name}' {where}; give them different names"
-            : $"no object '{name}' {where}{NameHints.Suffix(name, candidates.Select(i => _objects[i].Name))}";
-        return -1;
+        return count == 1 ? found : -1;
     }
+
+    private string Describe(int count, string name, string where, List<int> candidates) => count > 1
+        ? $"{count} objects are named '{name}' {where}; give them different names"
+        : $"no object '{name}' {where}{NameHints.Suffix(name, candidates.Select(i => _objects[i].Name))}";
 
     private void Error(ParsedFile file, string path, string field, string message) =>
         _errors.Add(new SceneFileError(file.DisplayPath, path, field, message));
 
     private sealed record Scope(ParsedFile File, string? PrefabRootName, int InstanceRoot);
 
-    private sealed record Pending(PlanComponent Component, string Field, JsonElement Value, Scope Scope, ParsedFile File, string ObjectPath);
+    private sealed record Pending(PlanComponent Component, string Field, SceneJson Value, Scope Scope, ParsedFile File, string ObjectPath);
 }

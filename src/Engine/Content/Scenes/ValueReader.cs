@@ -18,8 +18,9 @@ internal interface IReferenceScope
 internal static class ValueReader
 {
     private static readonly ConstantValue _null = new(null);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, object>> _enumValues = new();
 
-    public static PlanValue? Read(JsonElement v, Type type, IReferenceScope scope, out string error)
+    public static PlanValue? Read(SceneJson v, Type type, IReferenceScope scope, out string error)
     {
         error = "";
         if (IsReferenceType(type))
@@ -96,7 +97,7 @@ internal static class ValueReader
     public static bool IsReferenceType(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || t.IsInterface;
 
-    public static bool TryReadFloats(JsonElement v, int n, out float[] values)
+    public static bool TryReadFloats(SceneJson v, int n, out float[] values)
     {
         values = Array.Empty<float>();
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != n)
@@ -120,7 +121,7 @@ internal static class ValueReader
         return true;
     }
 
-    public static string Describe(JsonElement v) => v.ValueKind switch
+    public static string Describe(SceneJson v) => v.ValueKind switch
     {
         JsonValueKind.String => $"a text ({Clip(v.GetRawText())})",
         JsonValueKind.Number => $"a number ({Clip(v.GetRawText())})",
@@ -143,7 +144,7 @@ internal static class ValueReader
         t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long)
         || t == typeof(short) || t == typeof(byte) || t == typeof(uint) || t == typeof(ulong);
 
-    private static PlanValue? ReadNumber(JsonElement v, Type type, out string error)
+    private static PlanValue? ReadNumber(SceneJson v, Type type, out string error)
     {
         error = "";
         if (v.ValueKind != JsonValueKind.Number)
@@ -163,42 +164,48 @@ internal static class ValueReader
 
         object? value = type switch
         {
-            _ when type == typeof(int) => v.TryGetInt32(out var i) ? i : null,
-            _ when type == typeof(long) => v.TryGetInt64(out var l) ? l : null,
-            _ when type == typeof(short) => v.TryGetInt16(out var s) ? s : null,
-            _ when type == typeof(byte) => v.TryGetByte(out var b) ? b : null,
-            _ when type == typeof(uint) => v.TryGetUInt32(out var u) ? u : null,
-            _ => v.TryGetUInt64(out var ul) ? ul : null,
+            _ when type == typeof(int) => v.TryGetInteger(int.MinValue, int.MaxValue, out var i) ? (int)i : null,
+            _ when type == typeof(long) => v.TryGetInteger(long.MinValue, long.MaxValue, out var l) ? l : null,
+            _ when type == typeof(short) => v.TryGetInteger(short.MinValue, short.MaxValue, out var s) ? (short)s : null,
+            _ when type == typeof(byte) => v.TryGetInteger(byte.MinValue, byte.MaxValue, out var b) ? (byte)b : null,
+            _ when type == typeof(uint) => v.TryGetInteger(uint.MinValue, uint.MaxValue, out var u) ? (uint)u : null,
+            _ => v.TryGetInteger(0, long.MaxValue, out var ul) ? (ulong)ul : null,
         };
         return value is null
             ? Fail($"expected a whole number that fits a {type.Name}, found {Describe(v)}", out error)
             : new ConstantValue(value);
     }
 
-    private static PlanValue? ReadEnum(JsonElement v, Type type, out string error)
+    private static PlanValue? ReadEnum(SceneJson v, Type type, out string error)
     {
         error = "";
-        var names = Enum.GetNames(type);
+        var values = _enumValues.GetOrAdd(type, static t =>
+            Enum.GetNames(t).ToDictionary(n => n, n => Enum.Parse(t, n), StringComparer.Ordinal));
         if (v.ValueKind != JsonValueKind.String)
         {
-            return Fail($"expected one of {string.Join(", ", names)} (by name), found {Describe(v)}", out error);
+            return Fail($"expected one of {string.Join(", ", values.Keys)} (by name), found {Describe(v)}", out error);
         }
 
         var text = v.GetString()!;
-        var parts = text.Split(',', StringSplitOptions.TrimEntries);
-        foreach (var part in parts)
+        if (values.TryGetValue(text, out var single))
         {
-            if (!names.Contains(part, StringComparer.Ordinal))
+            return new ConstantValue(single);
+        }
+
+        foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (!values.ContainsKey(part))
             {
-                var hint = NameHints.Close(part, names);
-                return Fail($"'{part}' is not a {type.Name}: write one of {string.Join(", ", hint.Count > 0 ? hint : names)}", out error);
+                var hint = NameHints.Close(part, values.Keys);
+                return Fail($"'{part}' is not a {type.Name}: write one of {string.Join(", ", hint.Count > 0 ? hint : values.Keys)}", out error);
             }
         }
 
+        // A combination of flags, "A, B".
         return new ConstantValue(Enum.Parse(type, text));
     }
 
-    private static PlanValue? ReadVector(JsonElement v, Type type, out string error)
+    private static PlanValue? ReadVector(SceneJson v, Type type, out string error)
     {
         error = "";
         if (type == typeof(Quaternion))
@@ -229,7 +236,7 @@ internal static class ValueReader
         return new ConstantValue(value);
     }
 
-    private static PlanValue? ReadSequence(JsonElement v, Type type, IReferenceScope scope, out string error)
+    private static PlanValue? ReadSequence(SceneJson v, Type type, IReferenceScope scope, out string error)
     {
         error = "";
         var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
@@ -256,9 +263,13 @@ internal static class ValueReader
 
     private static bool IsRecord(Type t) =>
         (t.IsClass || (t.IsValueType && !t.IsPrimitive)) && !t.IsAbstract && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
-        && (t.IsValueType || t.GetConstructor(Type.EmptyTypes) is not null);
+        && (t.IsValueType || RecordMember.Constructor(t) is not null);
 
-    private static PlanValue? ReadRecord(JsonElement v, Type type, IReferenceScope scope, out string error)
+    /// <summary>
+    /// A plain class or struct written as an object of its public fields and read-write properties
+    /// (for instance a tutorial step, or a material with its colour). Each build makes its own instance.
+    /// </summary>
+    private static PlanValue? ReadRecord(SceneJson v, Type type, IReferenceScope scope, out string error)
     {
         error = "";
         if (v.ValueKind != JsonValueKind.Object)
@@ -266,24 +277,22 @@ internal static class ValueReader
             return Fail($"expected an object with the fields of {type.Name}, found {Describe(v)}", out error);
         }
 
-        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.IsInitOnly && (f.IsPublic || f.GetCustomAttribute<SerializedAttribute>() is not null))
-            .ToDictionary(f => f.Name, StringComparer.Ordinal);
-        var values = new List<(FieldInfo, PlanValue)>();
+        var members = RecordMember.Of(type);
+        var values = new List<(RecordMember, PlanValue)>();
         foreach (var p in v.EnumerateObject())
         {
-            if (!fields.TryGetValue(p.Name, out var f))
+            if (!members.TryGetValue(p.Name, out var m))
             {
-                return Fail($"unknown field '{p.Name}' of {type.Name}{NameHints.Suffix(p.Name, fields.Keys)}", out error);
+                return Fail($"unknown field '{p.Name}' of {type.Name}{NameHints.Suffix(p.Name, members.Keys)}", out error);
             }
 
-            var value = Read(p.Value, f.FieldType, scope, out var fieldError);
+            var value = Read(p.Value, m.Type, scope, out var fieldError);
             if (value is null)
             {
                 return Fail($"{p.Name}: {fieldError}", out error);
             }
 
-            values.Add((f, value));
+            values.Add((m, value));
         }
 
         return new RecordValue(type, values.ToArray());

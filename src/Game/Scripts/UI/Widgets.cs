@@ -121,17 +121,18 @@ public static class Widgets
         return button;
     }
 
-    /// <summary>A round gold coin with a rim and a shine.</summary>
-    public static RectTransform Coin(string aName, Transform aParent, Vector2 aAnchor, Vector2 aPosition, float aDiameter)
+    /// <summary>A round gold coin (a painted picture).</summary>
+    public static RectTransform Coin(string aName, Transform aParent, Vector2 aAnchor, Vector2 aPosition, float aDiameter) =>
+        Picture(aName, aParent, aAnchor, aPosition, new Vector2(aDiameter), UITextures.Coin).RectTransform;
+
+    /// <summary>A painted picture in its rectangle, taking no pointer.</summary>
+    public static Image Picture(string aName, Transform aParent, Vector2 aAnchor, Vector2 aPosition, Vector2 aSize, Engine.Rendering.Texture aPicture)
     {
-        var root = Node(aName, aParent, aAnchor, aPosition, new Vector2(aDiameter));
-        var rim = root.GameObject.AddComponent<Image>();
-        rim.Color = UIPalette.GoldDeep;
-        rim.Shape = ImageShape.Ellipse;
-        rim.RaycastTarget = false;
-        Shape("Face", root.Transform, new Vector2(0.5f), new Vector2(0, -aDiameter * 0.04f), new Vector2(aDiameter * 0.84f), UIPalette.Gold, ImageShape.Ellipse);
-        Shape("Inner", root.Transform, new Vector2(0.5f), new Vector2(0, -aDiameter * 0.04f), new Vector2(aDiameter * 0.5f), UIPalette.GoldDeep.WithAlpha(0.55f), ImageShape.Ellipse);
-        Shape("Shine", root.Transform, new Vector2(0.5f), new Vector2(-aDiameter * 0.18f, -aDiameter * 0.2f), new Vector2(aDiameter * 0.22f), Color.White.WithAlpha(0.75f), ImageShape.Ellipse);
-        return root;
+        var rect = Node(aName, aParent, aAnchor, aPosition, aSize);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = aPicture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
     }
 }

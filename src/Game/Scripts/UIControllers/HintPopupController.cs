@@ -171,6 +171,7 @@ public sealed class HintPopupController : Component, IControllerUI
         SaveBoxLoader.Write(save);
         HintButton?.Show(true);
         ShowHintImageAnimation();
+        GameManager.Get<SoundController>()?.Play("GetPopupReward");
         Delay.Second(this, 2f, Hide, true);
     }
 

@@ -10,5 +10,8 @@ internal static class ScreenConfig
 {
     private static readonly KelvaneConfig _defaults = new();
 
-    public static KelvaneConfig Current => global::Kelvane.Kelvane.Initialized ? global::Kelvane.Kelvane.Data.GameConfig : _defaults;
+    /// <summary>A record that replaces the SDK's (tests).</summary>
+    public static KelvaneConfig? Override { get; set; }
+
+    public static KelvaneConfig Current => Override ?? (global::Kelvane.Kelvane.Initialized ? global::Kelvane.Kelvane.Data.GameConfig : _defaults);
 }

@@ -1,10 +1,19 @@
 namespace Game.Scripts.UIControllers;
 
-/// <summary>Sound effects of the screens, by name; silent until a player is set.</summary>
+/// <summary>Sound effects of the screens, by name, through the game's sound controller.</summary>
 internal static class ScreenSounds
 {
-    /// <summary>Plays a sound effect by name; tests record with it.</summary>
+    /// <summary>Replaces the sound controller (tests record with it).</summary>
     public static Action<string>? Player { get; set; }
 
-    public static void Play(string aName) => Player?.Invoke(aName);
+    public static void Play(string aName)
+    {
+        if (Player is { } player)
+        {
+            player(aName);
+            return;
+        }
+
+        GameManager.Get<SoundController>()?.Play(aName);
+    }
 }

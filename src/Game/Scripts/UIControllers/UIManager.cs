@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Game.Scripts.Utils;
 
 namespace Game.Scripts.UIControllers;
@@ -9,6 +10,9 @@ namespace Game.Scripts.UIControllers;
 /// </summary>
 public sealed class UIManager : Component
 {
+    /// <summary>The camera that draws the screens; none when the screens draw straight onto the canvas.</summary>
+    public Camera? UICamera;
+
     private readonly List<IControllerUI> _controllers = new();
 
     /// <summary>The live registry; set by <see cref="Initialize"/>, cleared when it is destroyed.</summary>
@@ -77,6 +81,9 @@ public sealed class UIManager : Component
 
         return null;
     }
+
+    /// <summary>The live registry's <see cref="UICamera"/>, or none.</summary>
+    public static Camera? GetCamera() => Current?.UICamera;
 
     /// <summary>
     /// Hides every registered screen except the fade, in registration order, so a path that has faded

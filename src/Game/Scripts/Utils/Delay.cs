@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Routines;
+using Quennet.Utils;
 
 namespace Game.Scripts.Utils;
 
@@ -16,11 +17,15 @@ public static class Delay
     /// <summary>
     /// Calls <paramref name="aCallBack"/> after <paramref name="aDelaySecond"/> seconds of game time (slowed
     /// and stopped by the time scale) or, with <paramref name="aUnscaledTime"/>, of real time.
-    /// Returns the routine, which can be stopped.
+    /// Returns the routine, which can be stopped; none, with an error in the log, when there is no host.
     /// </summary>
-    public static Routine Second(Component aHost, float aDelaySecond, CallBack? aCallBack, bool aUnscaledTime = false)
+    public static Routine? Second(Component? aHost, float aDelaySecond, CallBack? aCallBack, bool aUnscaledTime = false)
     {
-        ArgumentNullException.ThrowIfNull(aHost);
+        if (!HasHost(aHost))
+        {
+            return null;
+        }
+
         var wait = aUnscaledTime ? Wait.RealSeconds(aDelaySecond) : Wait.Seconds(aDelaySecond);
         return aHost.StartRoutine(WaitThenCall(aHost, wait, 1, aCallBack));
     }
@@ -31,12 +36,16 @@ public static class Delay
     /// real time instead (also while the time scale is 0). A count of 0 or less calls back inside this
     /// call and returns none.
     /// </summary>
-    public static Routine? Frames(Component aHost, int aDelayFrames, CallBack? aCallBack, bool aUnscaledTime = false)
+    public static Routine? Frames(Component? aHost, int aDelayFrames, CallBack? aCallBack, bool aUnscaledTime = false)
     {
-        ArgumentNullException.ThrowIfNull(aHost);
         if (aDelayFrames <= 0)
         {
             aCallBack?.Invoke();
+            return null;
+        }
+
+        if (!HasHost(aHost))
+        {
             return null;
         }
 
@@ -44,6 +53,17 @@ public static class Delay
             ? WaitThenCall(aHost, Wait.RealSeconds(aDelayFrames / 60f), 1, aCallBack)
             : WaitThenCall(aHost, Wait.FixedStep, aDelayFrames, aCallBack);
         return aHost.StartRoutine(routine);
+    }
+
+    private static bool HasHost([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? aHost)
+    {
+        if (Component.Exists(aHost))
+        {
+            return true;
+        }
+
+        A.Error("Delay has no host; the callback is dropped");
+        return false;
     }
 
     private static IEnumerator WaitThenCall(Component aHost, Wait aWait, int aTimes, CallBack? aCallBack)

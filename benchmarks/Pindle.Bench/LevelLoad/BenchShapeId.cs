@@ -1,0 +1,8 @@
+namespace Pindle.Bench.LevelLoad;
+
+public enum BenchShapeId
+{
+    Box,
+    Sphere,
+    Plank,
+}

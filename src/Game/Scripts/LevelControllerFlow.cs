@@ -1,0 +1,45 @@
+using Game.Scripts.UIControllers;
+using Quennet.Utils;
+
+namespace Game.Scripts;
+
+/// <summary>The level side of the screens: the lifecycle of <see cref="LevelController"/> and the loads of <see cref="LevelManager"/>.</summary>
+internal sealed class LevelControllerFlow : ILevelFlow
+{
+    private readonly LevelController _controller;
+
+    public LevelControllerFlow(LevelController aController) => _controller = aController;
+
+    public bool IsLastLocation => _controller.IsLastLocation;
+
+    public string LastScene => GameManager.Get<LevelManager>()?.LastScene ?? "";
+
+    public void LocationComplete() => _controller.LocationComplete();
+
+    public void LevelComplete() => _controller.LevelComplete();
+
+    public void UnloadLocationAndLoadNext() => _controller.UnloadLocationAndLoadNext();
+
+    /// <summary>
+    /// Stops the ball and gameplay controllers of the main level kind, which are not part of this build;
+    /// the second kind has nothing to stop.
+    /// </summary>
+    public void DeactivatePlay()
+    {
+    }
+
+    public string GetLevelNameByIndex(int aLevelIndex) => LevelManager.GetLevelNameByIndex(aLevelIndex);
+
+    public void UnloadCurrentAndLoad(string aSceneName, Action aOnLoaded)
+    {
+        var manager = GameManager.Get<LevelManager>();
+        if (manager is null)
+        {
+            A.Error("No LevelManager: level `" + aSceneName + "` was not loaded");
+            aOnLoaded();
+            return;
+        }
+
+        manager.UnloadCurrentAndLoad(aSceneName).OnLoaded(aOnLoaded);
+    }
+}

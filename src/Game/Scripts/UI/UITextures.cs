@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace Game.Scripts.UI;
+
+/// <summary>
+/// The screens' pictures that plain shapes cannot draw (a star, a coin, a round arrow), painted
+/// once in code with smoothed edges and shared by every widget that shows them.
+/// </summary>
+public static class UITextures
+{
+    private const int Samples = 4;
+
+    private static Texture? _star;
+    private static Texture? _coin;
+    private static Texture? _restart;
+
+    /// <summary>A gold five-pointed star with a darker rim and a shine (256 x 256).</summary>
+    public static Texture Star => _star ??= PaintStar(256);
+
+    /// <summary>A gold coin with a rim, an embossed ring and a shine (128 x 128).</summary>
+    public static Texture Coin => _coin ??= PaintCoin(128);
+
+    /// <summary>A white round arrow, the restart sign (128 x 128).</summary>
+    public static Texture Restart => _restart ??= PaintRestart(128);
+
+    private static Texture PaintStar(int aSize)
+    {
+        var texture = Texture.Create("ui/star", aSize, aSize);
+        var c = new Vector2(aSize / 2f, (aSize / 2f) + (aSize * 0.04f));
+        var outer = aSize * 0.48f;
+        var points = StarPoints(c, outer, outer * 0.5f);
+        var inner = StarPoints(c, outer * 0.82f, outer * 0.41f);
+        Layer(texture, p => InPolygon(points, p), UIPalette.GoldDeep);
+        Layer(texture, p => InPolygon(inner, p), UIPalette.Gold);
+        Layer(texture, p => InPolygon(inner, p) && Vector2.Distance(p, c - new Vector2(aSize * 0.1f, aSize * 0.14f)) < aSize * 0.2f, Color.White.WithAlpha(0.28f));
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture PaintCoin(int aSize)
+    {
+        var texture = Texture.Create("ui/coin", aSize, aSize);
+        var c = new Vector2(aSize / 2f);
+        var r = aSize * 0.48f;
+        Layer(texture, p => Vector2.Distance(p, c) < r, UIPalette.GoldDeep);
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(0, r * 0.06f)) < r * 0.86f, UIPalette.Gold);
+        Layer(texture, p => Ring(p, c - new Vector2(0, r * 0.06f), r * 0.56f, r * 0.66f), UIPalette.GoldDeep.WithAlpha(0.6f));
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(r * 0.32f, r * 0.38f)) < r * 0.14f, Color.White.WithAlpha(0.8f));
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture PaintRestart(int aSize)
+    {
+        var texture = Texture.Create("ui/restart", aSize, aSize);
+        var c = new Vector2(aSize / 2f);
+        var r0 = aSize * 0.24f;
+        var r1 = aSize * 0.38f;
+        Layer(texture, p => Ring(p, c, r0, r1) && !InGap(p, c), Color.White);
+        var tip = c + new Vector2(aSize * 0.31f, -aSize * 0.02f);
+        Vector2[] head = [c + new Vector2(aSize * 0.12f, -aSize * 0.16f), c + new Vector2(aSize * 0.5f, -aSize * 0.16f), tip + new Vector2(0, aSize * 0.16f)];
+        Layer(texture, p => InPolygon(head, p), Color.White);
+        texture.Apply();
+        return texture;
+    }
+
+    private static bool InGap(Vector2 aP, Vector2 aC)
+    {
+        var angle = MathF.Atan2(aP.Y - aC.Y, aP.X - aC.X) * 180f / MathF.PI;
+        return angle is > -80f and < -10f;
+    }
+
+    private static bool Ring(Vector2 aP, Vector2 aC, float aInner, float aOuter)
+    {
+        var d = Vector2.Distance(aP, aC);
+        return d >= aInner && d < aOuter;
+    }
+
+    private static Vector2[] StarPoints(Vector2 aCentre, float aOuter, float aInner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = (-90f + (i * 36f)) * MathF.PI / 180f;
+            var radius = i % 2 == 0 ? aOuter : aInner;
+            points[i] = aCentre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+        }
+
+        return points;
+    }
+
+    private static bool InPolygon(Vector2[] aPoints, Vector2 aP)
+    {
+        var inside = false;
+        for (int i = 0, j = aPoints.Length - 1; i < aPoints.Length; j = i++)
+        {
+            var a = aPoints[i];
+            var b = aPoints[j];
+            if ((a.Y > aP.Y) != (b.Y > aP.Y) && aP.X < ((b.X - a.X) * (aP.Y - a.Y) / (b.Y - a.Y)) + a.X)
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+
+    /// <summary>Paints a shape over what is there, its edge smoothed by sampling each pixel 4 x 4 times.</summary>
+    private static void Layer(Texture aTexture, Func<Vector2, bool> aInside, Color aColor)
+    {
+        for (var y = 0; y < aTexture.Height; y++)
+        {
+            for (var x = 0; x < aTexture.Width; x++)
+            {
+                var hits = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        if (aInside(new Vector2(x + ((sx + 0.5f) / Samples), y + ((sy + 0.5f) / Samples))))
+                        {
+                            hits++;
+                        }
+                    }
+                }
+
+                if (hits == 0)
+                {
+                    continue;
+                }
+
+                var a = aColor.A * hits / (Samples * Samples);
+                var under = aTexture.GetPixel(x, y);
+                var outA = a + (under.A * (1 - a));
+                var blend = outA <= 0 ? Color.Clear : new Color(
+                    ((aColor.R * a) + (under.R * under.A * (1 - a))) / outA,
+                    ((aColor.G * a) + (under.G * under.A * (1 - a))) / outA,
+                    ((aColor.B * a) + (under.B * under.A * (1 - a))) / outA,
+                    outA);
+                aTexture.SetPixel(x, y, blend);
+            }
+        }
+    }
+}

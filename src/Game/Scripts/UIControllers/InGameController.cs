@@ -1,0 +1,249 @@
+using Engine;
+using Engine.UI;
+using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Models;
+using Game.Scripts.UI;
+using Game.Scripts.Utils;
+
+namespace Game.Scripts.UIControllers;
+
+/// <summary>
+/// The heads-up display of a running level: the "Level {0}" caption (shown for 2 s), the coin bar,
+/// the settings, restart and shop buttons, and the group holding the hint and skip buttons.
+/// </summary>
+public sealed class InGameController : Component, IControllerUI
+{
+    /// <summary>Seconds the level caption stays after the HUD shows.</summary>
+    public const float CaptionSeconds = 2f;
+
+    public GameObject? ButtonSettings;
+    public GameObject? ButtonReset;
+    public GameObject? ButtonShop;
+    public CashBarCanvas? CashBar;
+    public Text? LevelText;
+
+    /// <summary>The group holding the hint and skip buttons; hidden on level 1.</summary>
+    public GameObject? Helpers;
+
+    /// <summary>The skip button; a granted skip wins the level.</summary>
+    public SkipSystem? SkipSystem;
+
+    private ViewUI? _view;
+    private DebriefingController? _debriefing;
+    private FailController? _failController;
+    private bool _lockButtons;
+    private int _numLevel;
+    private bool _hintHasCkicked;
+    private bool _skipBound;
+
+    /// <summary>True while the HUD is shown.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>Restarts of the current level since it was last won (cleared by the win screen).</summary>
+    public int LevelResetCount { get; set; }
+
+    /// <summary>The 1-based number of the level the HUD was last shown for.</summary>
+    public int NumLevel => _numLevel;
+
+    /// <summary>True when a hint was asked for that the reloaded level is to play.</summary>
+    public bool HintPending => _hintHasCkicked;
+
+    /// <summary>Whether <see cref="LockButtons"/> last asked for locked buttons.</summary>
+    public bool ButtonsLocked => _lockButtons;
+
+    public void Initialize()
+    {
+        _view = GetComponentInChildren<ViewUI>(true);
+        _view?.Hide();
+        GameObject.SetActive(true);
+        Bind(ButtonSettings, OnSettingsButtonClick);
+        Bind(ButtonReset, OnRestartButtonClick);
+        Bind(ButtonShop, OnShopButtonClick);
+    }
+
+    public void Activate()
+    {
+        if (SkipSystem is not null && !_skipBound)
+        {
+            SkipSystem.EventClicked += OnButtonSkipClicked;
+            _skipBound = true;
+        }
+
+        _debriefing = UIManager.Get<DebriefingController>();
+        _failController = UIManager.Get<FailController>();
+    }
+
+    public void Show()
+    {
+        if (Active || GameManager.Get<GameSettings>() is { HideUI: true })
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        Active = true;
+        _view?.Show();
+        _failController ??= UIManager.Get<FailController>();
+
+        _numLevel = SaveBoxLoader.Load().displayLevelIndex + 1;
+        if (LevelText is not null)
+        {
+            LevelText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", _numLevel);
+        }
+
+        ShowNumLevel(true);
+        Delay.Second(this, CaptionSeconds, () => ShowNumLevel(false));
+
+        var config = ScreenConfig.Current;
+        var skipVisible = config.ShowSkip > 0 && _numLevel >= config.ShowSkip;
+        ShowCashBar(GetIsShowCashBar());
+        ButtonReset?.SetActive(true);
+        ButtonSettings?.SetActive(AbsentFeatures.HasSettings);
+        ButtonShop?.SetActive(AbsentFeatures.HasShop && config.ShowShop > 0 && _numLevel >= config.ShowShop);
+
+        if (_numLevel > 1)
+        {
+            Helpers?.SetActive(true);
+            ShowSkipSystem(skipVisible);
+            ShowHintSystem(true, false);
+        }
+        else
+        {
+            Helpers?.SetActive(false);
+        }
+    }
+
+    public void Hide()
+    {
+        StopAllRoutines();
+        ShowHintSystem(false, false);
+        ShowSkipSystem(false);
+        _view?.Hide();
+        Active = false;
+    }
+
+    /// <summary>
+    /// Shows or takes away the hint button. The hint button is not part of the game yet
+    /// (<see cref="AbsentFeatures"/>), so nothing is shown; a pending hint request is dropped.
+    /// </summary>
+    public void ShowHintSystem(bool aEnables, bool aLockFlash)
+    {
+        if (aEnables)
+        {
+            _hintHasCkicked = false;
+        }
+    }
+
+    /// <summary>Offers the skip button, or takes it away for the rest of the attempt.</summary>
+    public void ShowSkipSystem(bool aVisible)
+    {
+        if (SkipSystem is null)
+        {
+            return;
+        }
+
+        if (aVisible)
+        {
+            SkipSystem.GameObject.SetActive(true);
+            SkipSystem.Show();
+        }
+        else
+        {
+            SkipSystem.Disable();
+            SkipSystem.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows or hides the level caption.</summary>
+    public void ShowNumLevel(bool aShow) => LevelText?.GameObject.SetActive(aShow);
+
+    /// <summary>Shows or hides the hint and skip group.</summary>
+    public void ShowHelpers(bool aShow) => Helpers?.SetActive(aShow);
+
+    /// <summary>The coin bar shows from level 2 on, once the shop is offered.</summary>
+    public bool GetIsShowCashBar()
+    {
+        var showShop = ScreenConfig.Current.ShowShop;
+        return _numLevel >= 2 && showShop > 0 && _numLevel >= showShop;
+    }
+
+    /// <summary>Sets the coin bar to the saved coins and shows or hides it.</summary>
+    public void ShowCashBar(bool aShow)
+    {
+        if (CashBar is null)
+        {
+            return;
+        }
+
+        CashBar.SetValue(SaveBoxLoader.Load().coins);
+        CashBar.Show(aShow);
+    }
+
+    /// <summary>Lets the coin bar count to <paramref name="aValue"/>.</summary>
+    public void UpdateCashBarTo(int aValue)
+    {
+        if (CashBar is not null)
+        {
+            CashBar.UpdateValueTo = aValue;
+        }
+    }
+
+    public void ClearReservHint() => _hintHasCkicked = false;
+
+    public void LockButtons(bool aLock) => _lockButtons = aLock;
+
+    /// <summary>Counts a restart and reloads the level (the developer key of the main level kind).</summary>
+    public void ResetLevel()
+    {
+        LevelResetCount++;
+        ReloadScene();
+    }
+
+    /// <summary>Hides the HUD and loads the same level again behind the fade.</summary>
+    public void ReloadScene()
+    {
+        Hide();
+        _debriefing?.CancelWaitForNextLevel();
+        LevelChange.FadeToBlack(() =>
+        {
+            _debriefing?.Hide();
+            LevelChange.ReloadSameBehindFade();
+        });
+    }
+
+    public void OnRestartButtonClick()
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        if (Time.GameTime > ScreenConfig.Current.ResetAdDelay)
+        {
+            AbsentFeatures.ShowInterstitial("inter_level_restart");
+        }
+
+        LevelResetCount++;
+        ReloadScene();
+    }
+
+    public void OnSettingsButtonClick()
+    {
+        _debriefing?.CancelWaitForNextLevel();
+        AbsentFeatures.ShowSettings(() => { });
+    }
+
+    public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
+
+    /// <summary>The skip was granted: the level counts as won.</summary>
+    public void OnButtonSkipClicked() => _debriefing?.Show();
+
+    private static void Bind(GameObject? aButton, Action aHandler)
+    {
+        var button = aButton?.GetComponent<Button>();
+        if (button is not null)
+        {
+            button.Clicked += aHandler;
+        }
+    }
+}

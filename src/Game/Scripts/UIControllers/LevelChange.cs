@@ -1,0 +1,47 @@
+using Game.Scripts.Models;
+using Game.Scripts.Utils;
+using Quennet.Utils;
+
+namespace Game.Scripts.UIControllers;
+
+/// <summary>
+/// The fade around a level change, shared by every screen that leaves the current level: fade to
+/// black, change the level while black, fade back once the new level has loaded.
+/// </summary>
+internal static class LevelChange
+{
+    /// <summary>Fades to black and then runs <paramref name="aWhenBlack"/> (at once when there is no fade).</summary>
+    public static void FadeToBlack(Action aWhenBlack)
+    {
+        var fade = UIManager.Get<TransitionController>();
+        if (fade is null)
+        {
+            aWhenBlack();
+            return;
+        }
+
+        fade.OnShowComplete(aWhenBlack).Show();
+    }
+
+    /// <summary>Unloads the current level, loads <paramref name="aSceneName"/> and fades back when it has loaded.</summary>
+    public static void LoadBehindFade(string aSceneName)
+    {
+        if (string.IsNullOrEmpty(aSceneName))
+        {
+            A.Error("LevelChange has no level to load");
+            FadeBack();
+            return;
+        }
+
+        LevelFlow.Current.UnloadCurrentAndLoad(aSceneName, FadeBack);
+    }
+
+    /// <summary>Loads the scene the current level was loaded as again (the same level).</summary>
+    public static void ReloadSameBehindFade() => LoadBehindFade(LevelFlow.Current.LastScene);
+
+    /// <summary>Loads the level of the saved <c>displayLevelIndex</c> (the next one after a win).</summary>
+    public static void LoadSavedLevelBehindFade() =>
+        LoadBehindFade(LevelFlow.Current.GetLevelNameByIndex(SaveBoxLoader.Load().displayLevelIndex));
+
+    private static void FadeBack() => UIManager.Get<TransitionController>()?.Hide();
+}
