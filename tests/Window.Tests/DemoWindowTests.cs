@@ -52,7 +52,7 @@ public sealed class DemoWindowTests : IDisposable
         var ball = PixelOf(DemoScene.BallPosition);
         var ground = PixelOf(new Vector3(-0.5f, -1.6f, -1.5f));
         var button = PixelOfCanvas(DemoScene.ButtonCenter + new Vector2(-200, 0));
-        var panel = PixelOfCanvas(DemoScene.PanelCenter + new Vector2(-380, 0));
+        var panel = PixelOfCanvas(DemoScene.PanelCenter + new Vector2(-380, -100));
 
         Assert.True(Picture.IsReddish(picture[ball.X, ball.Y]), $"ball at {ball}: {Picture.Describe(picture[ball.X, ball.Y])}");
         Assert.True(Picture.IsGreenish(picture[ground.X, ground.Y]), $"ground at {ground}: {Picture.Describe(picture[ground.X, ground.Y])}");

@@ -33,6 +33,8 @@ internal sealed unsafe class DirectScene : IDisposable
     private readonly byte[] _label = "The ball is red\0"u8.ToArray();
     private readonly byte[] _caption = "Change\0"u8.ToArray();
     private readonly Camera3D _camera;
+    private readonly Texture2D _coin;
+    private readonly Matrix4x4 _coinWorld;
     private float _spin;
 
     public DirectScene()
@@ -55,6 +57,14 @@ internal sealed unsafe class DirectScene : IDisposable
         _locUnlit = Rl.GetShaderLocation(_shader, "unlit");
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader;
+
+        var sprite = GameObject.FindObjectsOfType<SpriteRenderer>()[0];
+        _coinWorld = Matrix4x4.CreateScale(sprite.Size.X, sprite.Size.Y, 1) * sprite.Transform.LocalToWorldMatrix;
+        var pixels = sprite.Sprite!.Pixels!;
+        fixed (byte* p = pixels)
+        {
+            _coin = Rl.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = sprite.Sprite.Width, Height = sprite.Sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     public void Frame(RenderTexture2D target)
@@ -93,11 +103,22 @@ internal sealed unsafe class DirectScene : IDisposable
         Rl.DrawMesh(_meshes[MeshKind.Box], _material, RaylibSpace.Model(crate));
         Rlgl.SetCullFace(1);
         Rl.DrawCylinderEx(new Vector3(-1.6f, 1.5f, 0), new Vector3(-1.6f, 4.5f, 0), 0.025f, 0.025f, 8, new Raylib_cs.Color(77, 51, 26, 255));
+
+        // The coin sprite: a textured quad in the transparent pass.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        var white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _coin;
+        Rl.DrawMesh(_meshes[MeshKind.Quad], _material, RaylibSpace.Model(_coinWorld));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = white;
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
 
         var k = 540f / 1080f;
         Rl.DrawRectangleRounded(new Rectangle(90 * k, 110 * k, 900 * k, 300 * k), 0.32f, 8, new Raylib_cs.Color(255, 255, 255, 235));
-        DrawCentred(_label, new Vector2(540 * k, 260 * k), 80 * k, new Raylib_cs.Color(51, 56, 77, 255));
+        Rl.DrawCircleSector(new Vector2(150 * k, 260 * k), 60 * k, -90, 180, 48, new Raylib_cs.Color(255, 204, 51, 255));
+        DrawCentred(_label, new Vector2(610 * k, 260 * k), 80 * k, new Raylib_cs.Color(51, 56, 77, 255));
         Rl.DrawRectangleRounded(new Rectangle(240 * k, 1560 * k, 600 * k, 200 * k), 0.6f, 8, new Raylib_cs.Color(46, 191, 89, 255));
         DrawCentred(_caption, new Vector2(540 * k, 1660 * k), 84 * k, Raylib_cs.Color.White);
         Rl.EndTextureMode();
@@ -117,6 +138,7 @@ internal sealed unsafe class DirectScene : IDisposable
     {
         _meshes.Dispose();
         _fonts.Dispose();
+        Rl.UnloadTexture(_coin);
         Rl.UnloadShader(_shader);
     }
 }

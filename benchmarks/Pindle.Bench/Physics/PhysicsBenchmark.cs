@@ -11,8 +11,8 @@ namespace Pindle.Bench.Physics;
 
 /// <summary>
 /// The physics layer against the raw solver: the same pile scene, 500 steps each, in alternating rounds.
-/// Reports the median of each side's mean step time, their ratio, and the bytes our layer allocates per
-/// step once the scene has settled into its steady state.
+/// Reports the median of each side's mean step time, their ratio, and the bytes allocated per step over
+/// the second half of the run, split into the solver's own (its islands settle) and our layer's.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
@@ -27,21 +27,32 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public string Run(TextWriter output)
     {
-        // Warm both paths up once so that neither pays for the JIT.
-        RunLayer(PileScene.Steps, out _);
-        RunRaw(PileScene.Steps, out _);
+        // Warm both paths up so that neither pays for the JIT's tiers.
+        for (var i = 0; i < 2; i++)
+        {
+            RunLayer(PileScene.Steps, out _, out _);
+            RunRaw(PileScene.Steps, out _);
+        }
 
         var ours = new double[Rounds];
         var raw = new double[Rounds];
         var bytes = new long[Rounds];
         var rawBytes = new long[Rounds];
+        long ownBytes = 0;
         for (var r = 0; r < Rounds; r++)
         {
-            ours[r] = RunLayer(PileScene.Steps, out bytes[r]);
+            ours[r] = RunLayer(PileScene.Steps, out bytes[r], out var own);
+            ownBytes = Math.Max(ownBytes, own);
             raw[r] = RunRaw(PileScene.Steps, out rawBytes[r]);
         }
 
-        RunLayer(SettledSteps, out var settled);
+        var filtered = new double[3];
+        for (var r = 0; r < filtered.Length; r++)
+        {
+            filtered[r] = RunLayer(PileScene.Steps, out _, out _, withTrigger: true);
+        }
+
+        RunLayer(SettledSteps, out var settled, out _);
         RunRaw(SettledSteps, out var rawSettled);
 
         var oursMedian = Median(ours);
@@ -51,17 +62,27 @@ public sealed class PhysicsBenchmark : IBenchmark
         var ratio = oursMedian / rawMedian;
         output.WriteLine($"scene: {PileScene.SphereCount} spheres, {PileScene.BoxCount} boxes, {PileScene.Pieces.Length} static/kinematic pieces, {PileScene.Steps} steps, {Rounds} rounds");
         output.WriteLine($"layer mean step: {oursMedian * 1000:F1} us (rounds: {string.Join(", ", ours.Select(v => (v * 1000).ToString("F0")))})");
+        output.WriteLine($"layer mean step with a trigger in the scene (pair filter installed): {Median(filtered) * 1000:F1} us");
         output.WriteLine($"raw   mean step: {rawMedian * 1000:F1} us (rounds: {string.Join(", ", raw.Select(v => (v * 1000).ToString("F0")))})");
         output.WriteLine($"layer allocation per step (steady state, worst round): {bytesPerStep:F1} bytes (rounds: {string.Join(", ", bytes)} bytes over {PileScene.Steps / 2} steps)");
+        output.WriteLine($"  of which outside the solver's own step (our layer alone): {ownBytes / (double)(PileScene.Steps / 2):F1} bytes");
         output.WriteLine($"raw   allocation per step (steady state, worst round): {rawBytesPerStep:F1} bytes");
         output.WriteLine($"allocation per step over steps {SettledSteps / 2}-{SettledSteps} (pile at rest): layer {settled / (double)(SettledSteps / 2):F2} bytes, raw {rawSettled / (double)(SettledSteps / 2):F2} bytes");
         return ratio.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Mean milliseconds per step through the engine; <paramref name="steadyBytes"/> = bytes allocated over the second half of the steps.</summary>
-    private static double RunLayer(int steps, out long steadyBytes)
+    private static double RunLayer(int steps, out long steadyBytes, out long layerBytes, bool withTrigger = false)
     {
         EngineLoop.ResetAll();
+        if (withTrigger)
+        {
+            var sensor = new GameObject("Sensor");
+            sensor.Transform.Position = new Vector3(0, 20, 0);
+            var box = sensor.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+        }
+
         Transform? slider = null;
         foreach (var piece in PileScene.Pieces)
         {
@@ -92,15 +113,29 @@ public sealed class PhysicsBenchmark : IBenchmark
             o.AddComponent<BoxCollider>().Size = new Vector3(PileScene.BoxSize);
         }
 
+        // The solver's own allocations are counted apart, to tell them from this layer's.
+        var solver = PhysicsWorld.Current!.Solver!;
+        long solverStart = 0;
+        long solverBytes = 0;
+        var counting = false;
+        solver.PreStep += _ => solverStart = GC.GetAllocatedBytesForCurrentThread();
+        solver.PostStep += _ =>
+        {
+            if (counting)
+            {
+                solverBytes += GC.GetAllocatedBytesForCurrentThread() - solverStart;
+            }
+        };
+
         GC.Collect();
         var sw = new Stopwatch();
-        steadyBytes = 0;
         long before = 0;
         for (var s = 0; s < steps; s++)
         {
             if (s == steps / 2)
             {
                 before = GC.GetAllocatedBytesForCurrentThread();
+                counting = true;
             }
 
             sw.Start();
@@ -110,6 +145,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
 
         steadyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        layerBytes = steadyBytes - solverBytes;
         EngineLoop.ResetAll();
         return sw.Elapsed.TotalMilliseconds / steps;
     }
@@ -182,6 +218,8 @@ public sealed class PhysicsBenchmark : IBenchmark
         b.AddShape(shape, MassInertiaUpdateMode.Preserve);
         b.Position = J(at);
         b.Damping = (0, angularDamping);
+        b.DeactivationThreshold = (Rigidbody.SleepSpeed, Rigidbody.SleepSpeed);
+        b.DeactivationTime = TimeSpan.FromSeconds(Rigidbody.SleepDelay);
         b.Friction = 0.6f;
         b.Restitution = 0;
         b.SetMassInertia(1);

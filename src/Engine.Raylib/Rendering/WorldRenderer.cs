@@ -83,6 +83,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         DrawParticles(cam);
+
+        // Billboards are batched: draw them while depth writes are still off, so their clear corners hide nothing.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();

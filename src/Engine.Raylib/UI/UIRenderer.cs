@@ -90,6 +90,13 @@ internal sealed unsafe class UIRenderer : IDisposable
             return;
         }
 
+        if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1 && image.Sprite is { } pie)
+        {
+            var texture = _textures.Get(pie);
+            DrawRadial(texture, image.PreserveAspect ? Fit(rect, texture.Width, texture.Height) : rect, image.FillAmount, colour);
+            return;
+        }
+
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1)
         {
             var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
@@ -128,9 +135,11 @@ internal sealed unsafe class UIRenderer : IDisposable
             return;
         }
 
-        var layout = Prepare(text);
         var size = MathF.Max(1, text.FontSize * scale);
         var k = size / FontSet.BaseSize;
+
+        // The wrap width in base-size pixels does not change while a panel scales, so the cache holds.
+        var layout = Prepare(text, text.Wrap ? Math.Max(1, (int)(rect.Width / k)) : 0);
         var widest = 0f;
         foreach (var w in layout.Widths)
         {
@@ -176,27 +185,112 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
     }
 
-    private TextLayout Prepare(Text text)
+    private TextLayout Prepare(Text text, int wrapWidth)
     {
-        if (text.RenderCache is TextLayout cached && ReferenceEquals(text.RenderCacheKey, text.Value))
+        if (text.RenderCache is TextLayout cached && ReferenceEquals(text.RenderCacheKey, text.Value) && cached.WrapWidth == wrapWidth)
         {
             return cached;
         }
 
-        var lines = _fonts.Encode(text.Value);
-        var widths = new float[lines.Length];
-        for (var i = 0; i < lines.Length; i++)
+        var lines = new List<byte[]>();
+        foreach (var line in _fonts.Encode(text.Value))
         {
-            fixed (byte* p = lines[i])
+            if (wrapWidth <= 0 || Measure(line) <= wrapWidth)
             {
-                widths[i] = Rl.MeasureTextEx(_fonts.Font, (sbyte*)p, FontSet.BaseSize, FontSet.BaseSize * Spacing).X;
+                lines.Add(line);
+                continue;
             }
+
+            BreakLine(line, wrapWidth, lines);
         }
 
-        var layout = new TextLayout(lines, widths);
+        var widths = new float[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            widths[i] = Measure(lines[i]);
+        }
+
+        var layout = new TextLayout([.. lines], widths, wrapWidth);
         text.RenderCache = layout;
         text.RenderCacheKey = text.Value;
         return layout;
+    }
+
+    /// <summary>A pie of the picture, clockwise from the top, cut at the rectangle's edges.</summary>
+    private static void DrawRadial(Texture2D texture, UIRect rect, float fill, Raylib_cs.Color colour)
+    {
+        var segments = Math.Max(1, (int)MathF.Ceiling(64 * fill));
+        var centre = rect.Center;
+        var half = rect.Size * 0.5f;
+        // Begin first: a change of mode resets the batch's texture.
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        var previous = EdgePoint(centre, half, -MathF.PI / 2);
+        for (var i = 1; i <= segments; i++)
+        {
+            var angle = (-MathF.PI / 2) + (2 * MathF.PI * fill * i / segments);
+            var next = EdgePoint(centre, half, angle);
+
+            // Counter-clockwise on screen (y down), as raylib's 2D drawing expects.
+            Vertex(rect, centre);
+            Vertex(rect, next);
+            Vertex(rect, previous);
+            previous = next;
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 EdgePoint(Vector2 centre, Vector2 half, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        var t = MathF.Min(MathF.Abs(cos) > 1e-6f ? half.X / MathF.Abs(cos) : float.MaxValue, MathF.Abs(sin) > 1e-6f ? half.Y / MathF.Abs(sin) : float.MaxValue);
+        return centre + (new Vector2(cos, sin) * t);
+    }
+
+    private static void Vertex(UIRect rect, Vector2 p)
+    {
+        Rlgl.TexCoord2f((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Greedy word wrap of one encoded line; a single word wider than the width keeps its own line.</summary>
+    private void BreakLine(byte[] line, int width, List<byte[]> into)
+    {
+        var words = System.Text.Encoding.UTF8.GetString(line, 0, line.Length - 1).Split(' ');
+        var current = "";
+        foreach (var word in words)
+        {
+            var candidate = current.Length == 0 ? word : current + " " + word;
+            if (current.Length == 0 || Measure(Terminated(candidate)) <= width)
+            {
+                current = candidate;
+                continue;
+            }
+
+            into.Add(Terminated(current));
+            current = word;
+        }
+
+        into.Add(Terminated(current));
+    }
+
+    private static byte[] Terminated(string s)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(s);
+        var z = new byte[bytes.Length + 1];
+        bytes.CopyTo(z, 0);
+        return z;
+    }
+
+    private float Measure(byte[] line)
+    {
+        fixed (byte* p = line)
+        {
+            return Rl.MeasureTextEx(_fonts.Font, (sbyte*)p, FontSet.BaseSize, FontSet.BaseSize * Spacing).X;
+        }
     }
 
     private static UIRect Fit(UIRect rect, int width, int height)

@@ -9,7 +9,9 @@ namespace Engine.Audio;
 public sealed class AudioSource : Component
 {
     private static IAudioBackend _backend = SilentAudioBackend.Instance;
+    [Serialized]
     private float _volume = 1f;
+    [Serialized]
     private float _pitch = 1f;
     private double _startedAt;
     private bool _playing;

@@ -9,7 +9,7 @@ namespace Engine.Hosting;
 /// <summary>
 /// A small lit scene that shows what the engine draws: a ground plank, tilted planks, boxes and a ball
 /// under a directional light, and optionally a panel with a caption and a button. Clicking the button
-/// turns the ball from red to blue (and back), bursts sparks and changes the caption.
+/// turns the ball from red to blue (and back), bursts faces or sparks and changes the caption.
 /// </summary>
 public sealed class DemoScene
 {
@@ -18,6 +18,12 @@ public sealed class DemoScene
 
     /// <summary>Ball colour after the first click.</summary>
     public static readonly Color BallBlue = new(0.15f, 0.35f, 0.95f);
+
+    /// <summary>The caption while the ball is red.</summary>
+    public const string RedCaption = "The ball is red";
+
+    /// <summary>The caption while the ball is blue (long enough to wrap onto two lines).</summary>
+    public const string BlueCaption = "The ball is blue: click again to paint it red";
 
     /// <summary>Where the ball sits, in world units.</summary>
     public static readonly Vector3 BallPosition = new(0.6f, -0.55f, 0);
@@ -37,8 +43,10 @@ public sealed class DemoScene
         Burst = burst;
     }
 
+    /// <summary>The camera that draws the scene.</summary>
     public Camera Camera { get; }
 
+    /// <summary>The ball, whose colour the button changes.</summary>
     public MeshRenderer Ball { get; }
 
     /// <summary>The panel's button; none without the panel.</summary>
@@ -47,6 +55,7 @@ public sealed class DemoScene
     /// <summary>The panel's caption; none without the panel.</summary>
     public Text? Label { get; }
 
+    /// <summary>The burst played at the ball on each click.</summary>
     public ParticleBurst Burst { get; }
 
     /// <summary>Times the button was clicked.</summary>
@@ -95,6 +104,12 @@ public sealed class DemoScene
         burst.Kind = ParticleKind.Sparks;
         burst.Color = new Color(1f, 0.9f, 0.4f);
 
+        var coin = new GameObject("Coin", world.Transform);
+        coin.Transform.Position = new Vector3(1.9f, 0.9f, -0.5f);
+        var coinSprite = coin.AddComponent<SpriteRenderer>();
+        coinSprite.Sprite = CoinPicture();
+        coinSprite.Size = new Vector2(0.9f, 0.9f);
+
         AddExtras(world, extraObjects);
 
         var sounds = new GameObject("Sounds");
@@ -116,7 +131,9 @@ public sealed class DemoScene
                 demo.Clicks++;
                 var blue = demo.Clicks % 2 == 1;
                 demo.Ball.Material.Color = blue ? BallBlue : BallRed;
-                demo.Label!.Value = blue ? "The ball is blue" : "The ball is red";
+                demo.Label!.Value = blue ? BlueCaption : RedCaption;
+                demo.Burst.Kind = blue ? ParticleKind.Emoji : ParticleKind.Sparks;
+                demo.Burst.Count = blue ? 6 : 24;
                 demo.Burst.Play();
                 tap?.Play();
             };
@@ -138,8 +155,16 @@ public sealed class DemoScene
         panelImage.CornerRadius = 48;
         panelImage.Color = new Color(1f, 1f, 1f, 0.92f);
 
-        var label = Widget("Label", panel.GameObject, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch(30).GameObject.AddComponent<Text>();
-        label.Value = "The ball is red";
+        var timer = Widget("Timer", panel.GameObject, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(120, 120)).GameObject.AddComponent<Image>();
+        timer.Sprite = CoinPicture();
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillAmount = 0.75f;
+
+        var labelRect = Widget("Label", panel.GameObject, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch(30);
+        labelRect.AnchoredPosition = new Vector2(70, 0);
+        labelRect.SizeDelta -= new Vector2(140, 0);
+        var label = labelRect.GameObject.AddComponent<Text>();
+        label.Value = RedCaption;
         label.FontSize = 80;
         label.Color = new Color(0.2f, 0.22f, 0.3f);
 
@@ -155,6 +180,29 @@ public sealed class DemoScene
         caption.FontSize = 84;
         caption.Color = Color.White;
         return (button, label);
+    }
+
+    /// <summary>A gold coin with a rim, drawn into a small picture.</summary>
+    private static Texture CoinPicture()
+    {
+        const int size = 64;
+        var texture = Texture.Create("Coin", size, size);
+        var gold = new Color(1f, 0.8f, 0.2f);
+        var rim = new Color(0.85f, 0.55f, 0.1f);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f));
+                if (d <= size / 2f - 1)
+                {
+                    texture.SetPixel(x, y, d > (size / 2f) - 7 || (d < 14 && d > 9) ? rim : gold);
+                }
+            }
+        }
+
+        texture.Apply();
+        return texture;
     }
 
     private static RectTransform Widget(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)

@@ -67,8 +67,9 @@ public abstract partial class Collider : Component
     public Rigidbody? AttachedRigidbody => _registered ? _attached : null;
 
     /// <summary>
-    /// The world-space box around the collider. While the collider is in the world this is the shape's exact
-    /// box at the last step or move; otherwise it is computed from the object's placement.
+    /// The world-space box around the collider: the solver shape's exact box, or, when the collider is not in
+    /// the world or its object was moved or rescaled by code since the last step, the box computed from the
+    /// object's placement.
     /// </summary>
     public Bounds Bounds => PhysicsWorld.BoundsOf(this);
 

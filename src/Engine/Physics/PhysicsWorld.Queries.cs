@@ -128,10 +128,15 @@ internal sealed partial class PhysicsWorld
         return count;
     }
 
-    /// <summary>The world box of a collider: the solver's while it is in the world, else from its placement.</summary>
+    /// <summary>
+    /// The world box of a collider: the solver's while it is in the world and its object has not been moved
+    /// by code since the last step, else from its placement.
+    /// </summary>
     public static Bounds BoundsOf(Collider c)
     {
-        if (c._shape is { } shape && c._host is { } host)
+        var inStep = c.Transform.Version == c._syncedVersion
+            && (c._attached is not { } rb || rb.Transform.Version == rb._syncedVersion);
+        if (inStep && c._shape is { } shape && c._host is { } host)
         {
             shape.CalculateBoundingBox(host.Orientation, host.Position, out var box);
             return Bounds.FromMinMax(box.Min.ToN(), box.Max.ToN());

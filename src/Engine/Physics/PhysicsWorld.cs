@@ -62,8 +62,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         return _instance;
     }
 
-    /// <summary>The solver as this layer configures it (the benchmark builds its raw scene the same way).</summary>
-    internal static World CreateSolver(IBroadPhaseFilter? filter)
+    /// <summary>The solver as this layer configures it: deterministic, single-threaded stepping, our gravity.</summary>
+    private static World CreateSolver(IBroadPhaseFilter? filter)
     {
         var w = new World
         {
@@ -74,6 +74,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         return w;
     }
 
+    /// <summary>The solver itself, for measurements that must tell its work from this layer's.</summary>
     internal World? Solver => _world;
 
     /// <summary>Drops every body, collider, joint and report (a full engine reset).</summary>
@@ -87,7 +88,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             }
 
             rb._colliders.Clear();
-            rb.Unconfigure(keepVelocity: false);
+            rb.Unconfigure();
             rb._registered = false;
             rb._index = -1;
         }
@@ -181,7 +182,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         var body = rb._body!;
-        rb.Unconfigure(keepVelocity: true);
+        rb.Unconfigure();
         body.BeginCollide -= _onBeginCollide;
         body.EndCollide -= _onEndCollide;
         _structural++;

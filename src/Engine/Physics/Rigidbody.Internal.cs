@@ -34,6 +34,8 @@ public sealed partial class Rigidbody
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
+        body.DeactivationThreshold = (SleepSpeed, SleepSpeed);
+        body.DeactivationTime = TimeSpan.FromSeconds(SleepDelay);
         ApplyDamping();
         ApplyConstraints();
         if (!_isKinematic)
@@ -48,15 +50,13 @@ public sealed partial class Rigidbody
         }
     }
 
-    internal void Unconfigure(bool keepVelocity)
+    /// <summary>Forgets the solver body; a body that enters the world again starts at rest.</summary>
+    internal void Unconfigure()
     {
-        if (keepVelocity && _body is { } b)
-        {
-            _pendingVelocity = b.Velocity.ToN();
-            _pendingAngularVelocity = b.AngularVelocity.ToN();
-        }
-
         _body = null;
+        _pendingVelocity = Vector3.Zero;
+        _pendingAngularVelocity = Vector3.Zero;
+        _kinematicMoving = false;
     }
 
     /// <summary>Mass and inertia from the shapes, scaled to <see cref="Mass"/>.</summary>
@@ -114,8 +114,8 @@ public sealed partial class Rigidbody
             _body.SetActivationState(true);
         }
 
+        ApplyConstraints();
         _kinematicMoving = false;
-        _syncedVersion = Transform.Version;
     }
 
     private void ApplyConstraints()
@@ -125,7 +125,14 @@ public sealed partial class Rigidbody
             return;
         }
 
+        // Freezes hold simulated motion only: a kinematic body follows its object on every axis.
         var axes = MotionAxes.All;
+        if (_isKinematic)
+        {
+            _body.AllowedMotion = axes;
+            return;
+        }
+
         if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0)
         {
             axes &= ~MotionAxes.LinearX;

@@ -116,8 +116,12 @@ public sealed class ParticleBurst : Renderer
         }
     }
 
-    /// <summary>The colour of a particle now: the burst colour fading out over its life.</summary>
-    public Color ColorOf(in Particle p) => Color.WithAlpha(Color.A * (1f - p.Progress));
+    /// <summary>The colour of a particle now: the burst colour fading out over its life (faces only near its end).</summary>
+    public Color ColorOf(in Particle p)
+    {
+        var fade = Kind == ParticleKind.Emoji ? MathUtil.InverseLerp(1f, 0.6f, p.Progress) : 1f - p.Progress;
+        return Color.WithAlpha(Color.A * fade);
+    }
 
     /// <summary>The diameter of a particle now: blasts swell, sparks shrink.</summary>
     public float SizeOf(in Particle p) => Kind switch

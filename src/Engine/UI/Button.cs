@@ -10,6 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    [Serialized]
     private bool _interactable = true;
     private Color _baseColor = Color.White;
     private bool _tinted;

@@ -5,6 +5,7 @@ namespace Engine.UI;
 /// <summary>A picture or a plain shape in its rectangle, tinted by its colour, optionally only partly filled.</summary>
 public sealed class Image : Graphic
 {
+    [Serialized]
     private float _fillAmount = 1f;
 
     /// <summary>The picture; none draws the plain <see cref="Shape"/> in the colour.</summary>

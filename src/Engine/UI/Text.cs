@@ -2,8 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A text label in its rectangle, in the shipped font (content/fonts). Characters the font lacks (emoji)
-/// are drawn as a simple placeholder glyph. Lines break at "\n"; a line too wide for the rectangle
-/// shrinks to fit when <see cref="ShrinkToFit"/> is set.
+/// are drawn as a simple placeholder glyph. Lines break at "\n" and, with <see cref="Wrap"/>, between
+/// words; text still too large for the rectangle shrinks to fit when <see cref="ShrinkToFit"/> is set.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -20,6 +20,9 @@ public sealed class Text : Graphic
 
     /// <summary>Makes lines that are too wide smaller until they fit; default on.</summary>
     public bool ShrinkToFit = true;
+
+    /// <summary>Breaks lines between words to fit the rectangle's width (before shrinking); default on.</summary>
+    public bool Wrap = true;
 
     /// <summary>What the drawing back end prepared for <see cref="RenderCacheKey"/> (encoded lines, measures).</summary>
     internal object? RenderCache;

@@ -6,6 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Toggle : Button
 {
+    [Serialized]
     private bool _isOn;
 
     /// <summary>Shown while on, hidden while off (for instance a tick or a knob).</summary>

@@ -17,7 +17,7 @@ public sealed class ScriptedClickTests : EngineTest
         Step(0.75);
         Assert.Equal(1, demo.Clicks);
         Assert.Equal(DemoScene.BallBlue, demo.Ball.SharedMaterial.Color);
-        Assert.Equal("The ball is blue", demo.Label!.Value);
+        Assert.Equal(DemoScene.BlueCaption, demo.Label!.Value);
         Assert.True(demo.Burst.IsPlaying);
 
         Step(0.5);

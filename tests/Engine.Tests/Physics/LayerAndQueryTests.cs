@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Rendering;
 using Xunit;
 using P = Engine.Physics.Physics;
 
@@ -67,19 +68,22 @@ public sealed class LayerAndQueryTests : PhysicsTest
     [InlineData(QueryTriggerInteraction.Collide, "Sleeping")]
     [InlineData(QueryTriggerInteraction.Ignore, "Wall")]
     [InlineData(QueryTriggerInteraction.UseGlobal, "Sleeping")]
-    public void A_ray_from_the_camera_hits_a_trigger_only_when_asked(QueryTriggerInteraction triggers, string expected)
+    public void A_ray_from_the_camera_through_a_screen_point_hits_a_trigger_only_when_asked(QueryTriggerInteraction triggers, string expected)
     {
         var sleeping = Crate(new Vector3(0, 0, 0), Vector3.One, kinematic: true, name: "Sleeping");
         sleeping.GetComponent<Collider>()!.IsTrigger = true;
         var wall = Make("Wall");
         wall.Transform.Position = new Vector3(0, 0, 5);
         wall.AddComponent<BoxCollider>().Size = new Vector3(10, 10, 1);
-        var camera = new Vector3(0, 0, -10);
-        var throughScreenPoint = new Ray(camera, new Vector3(0.01f, 0.02f, 1));
+        var cameraObject = Make("Camera");
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        var screenPoint = new Vector2(Screen.Width * 0.52f, Screen.Height * 0.49f);
+        var ray = camera.ScreenPointToRay(screenPoint);
 
-        Assert.True(P.Raycast(throughScreenPoint, out var hit, float.PositiveInfinity, P.DefaultRaycastLayers, triggers));
+        Assert.True(P.Raycast(ray, out var hit, float.PositiveInfinity, P.DefaultRaycastLayers, triggers));
         Assert.Equal(expected, hit.Collider.Name);
-        Assert.Equal(expected == "Sleeping" ? 9.5f : 14.5f, hit.Distance, 0.01f);
+        Assert.Equal(expected == "Sleeping" ? -0.5f : 4.5f, hit.Point.Z, 0.001f);
         Assert.Equal(-1f, hit.Normal.Z, 0.001f);
         Assert.Equal(expected == "Sleeping" ? sleeping : null, hit.Rigidbody);
     }
@@ -139,7 +143,14 @@ public sealed class LayerAndQueryTests : PhysicsTest
         Assert.Equal(3f, size.Z, 1e-4f);
 
         parent.Transform.LocalScale = Vector3.One;
+        Assert.Equal(1f, box.Bounds.Size.Y, 1e-4f);
         Steps(1);
         Assert.Equal(1f, box.Bounds.Size.Y, 1e-4f);
+
+        var outside = Make("Outside");
+        outside.SetActive(false);
+        outside.Transform.LocalScale = new Vector3(3, 1, 1);
+        var template = outside.AddComponent<BoxCollider>();
+        Assert.Equal(3f, template.Bounds.Size.X, 1e-4f);
     }
 }

@@ -24,6 +24,39 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.Equal(0, EngineErrors.Count);
     }
 
+    [Theory]
+    [InlineData("capsule upright", 1f)]
+    [InlineData("capsule along x", 0.5f)]
+    [InlineData("cylinder", 1f)]
+    [InlineData("offset box", 1.5f)]
+    public void Other_shapes_rest_at_their_size(string shape, float restY)
+    {
+        Ground();
+        var go = Make("Body");
+        go.Transform.Position = new Vector3(0, 3, 0);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        switch (shape)
+        {
+            case "capsule upright":
+                go.AddComponent<CapsuleCollider>();
+                break;
+            case "capsule along x":
+                go.AddComponent<CapsuleCollider>().Direction = 0;
+                break;
+            case "cylinder":
+                go.AddComponent<CylinderCollider>();
+                break;
+            default:
+                go.AddComponent<BoxCollider>().Center = new Vector3(0, -1, 0);
+                break;
+        }
+
+        Steps(200);
+
+        Assert.Equal(restY, go.Transform.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_kinematic_body_hangs_in_the_air_and_is_not_moved_when_hit()
     {
@@ -149,6 +182,21 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.False(slept.IsSleeping);
         Assert.True(slept.Transform.Position.Y < 5f);
         Assert.True(weightless.Transform.Position.Y < 5f);
+    }
+
+    [Fact]
+    public void A_gently_rolling_ball_keeps_rolling()
+    {
+        Ground();
+        var ball = Ball(new Vector3(0, 0.5f, 0));
+        Steps(50);
+        ball.Velocity = new Vector3(0.15f, 0, 0);
+        ball.AngularVelocity = new Vector3(0, 0, -0.3f);
+
+        Steps(150);
+
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Transform.Position.X > 0.3f, $"ball stopped at {ball.Transform.Position}");
     }
 
     [Fact]

@@ -141,4 +141,40 @@ public sealed class TriggerTests : PhysicsTest
         Assert.Equal(0.5f, sleeper.Transform.Position.Y, 0.03f);
         Assert.Contains("Enter:Ground", recorder.Events);
     }
+
+    [Theory]
+    [InlineData("solid scale dynamic")]
+    [InlineData("scale dynamic solid")]
+    [InlineData("dynamic solid scale")]
+    public void A_flattened_sleeper_woken_in_any_order_lands_at_full_size(string order)
+    {
+        Ground();
+        var sleeper = Crate(new Vector3(0, 3, 0), Vector3.One, kinematic: true, name: "Sleeper");
+        var box = sleeper.GetComponent<BoxCollider>()!;
+        box.IsTrigger = true;
+        sleeper.Transform.LocalScale = new Vector3(1, 0.3f, 1);
+        Steps(5);
+        Assert.Equal(0.3f, box.Bounds.Size.Y, 1e-3f);
+
+        foreach (var change in order.Split(' '))
+        {
+            switch (change)
+            {
+                case "solid":
+                    box.IsTrigger = false;
+                    break;
+                case "scale":
+                    sleeper.Transform.LocalScale = Vector3.One;
+                    break;
+                default:
+                    sleeper.IsKinematic = false;
+                    break;
+            }
+        }
+
+        Steps(150);
+
+        Assert.Equal(1f, box.Bounds.Size.Y, 1e-3f);
+        Assert.Equal(0.5f, sleeper.Transform.Position.Y, 0.03f);
+    }
 }

@@ -94,4 +94,36 @@ public class FailAndHudTests : ScreensFixture
         Assert.Equal(new[] { "Level_03" }, Level.Loads);
         Assert.Equal(1, Hud.LevelResetCount);
     }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 4, false)]
+    [InlineData(3, 4, true)]
+    public void The_skip_button_is_offered_from_the_configured_level(int aDisplayIndex, int aShowSkip, bool aOffered)
+    {
+        Config.ShowSkip = aShowSkip;
+        Save(b => b.displayLevelIndex = aDisplayIndex);
+        Hud.Show();
+        Assert.Equal(aOffered, Hud.SkipSystem!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_free_skip_wins_the_level()
+    {
+        Save(b =>
+        {
+            b.displayLevelIndex = 4;
+            b.freeSkipCount = 1;
+        });
+        Hud.Show();
+        Step(0.6);
+        Tap(Hud.SkipSystem!.SwitchButtonSkip!.GameObject);
+        Assert.Equal(0, Saved.freeSkipCount);
+        Assert.False(Hud.Active);
+        Step(DebriefingController.NextStepDelaySeconds + 0.05);
+        Assert.True(Win.Active);
+        Assert.Equal(5, Saved.displayLevelIndex);
+    }
 }

@@ -70,6 +70,18 @@ public class KelvaneStartUpTests : KelvaneTest
     }
 
     [Fact]
+    public void A_corrupt_cache_file_never_stops_the_start_up()
+    {
+        WriteCache("{ \"game_config\": { \"LoopLevel\": ");
+
+        Make("Kelvane").AddComponent<Kelvane>();
+
+        Assert.True(Kelvane.Initialized);
+        Assert.Equal(10, Kelvane.Data.GameConfig.LoopLevel);
+        Assert.Equal(1, CountLogged("LoadLocalGameConfig Resources exception: "));
+    }
+
+    [Fact]
     public void A_missing_settings_asset_is_logged_and_reads_as_empty_settings()
     {
         var settings = Settings.KelvaneSettingsLoader.Load("Kelvane/Missing");

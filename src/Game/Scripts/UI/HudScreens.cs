@@ -45,6 +45,7 @@ public static class HudScreens
         BuildWin(aRegistry);
         BuildFail(aRegistry);
         BuildAddCoins(aRegistry);
+        HintScreens.BuildHintPopup(aRegistry);
         BuildCoinShower(aRegistry);
     }
 
@@ -82,8 +83,31 @@ public static class HudScreens
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
 
-        hud.Helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 200)).GameObject;
+        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 200));
+        hud.Helpers = helpers.GameObject;
+        hud.SkipSystem = BuildSkipButton(helpers.Transform);
+        HintScreens.AddHintButton(hud);
         return hud;
+    }
+
+    /// <summary>The skip button: a free-skip count badge, or an advertisement badge once free skips are used up.</summary>
+    private static SkipSystem BuildSkipButton(Transform aHelpers)
+    {
+        var holder = Widgets.Node("SkipSystem", aHelpers, new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(200, 170));
+        var skip = holder.GameObject.AddComponent<SkipSystem>();
+        var button = Widgets.ChunkyButton("ButtonSkip", holder.Transform, Centre, Vector2.Zero, new Vector2(200, 150), UIPalette.Blue, UIPalette.BlueDeep, "SKIP", 56, 50);
+        var off = Widgets.Shape("Off", button.Transform, Centre, new Vector2(0, 4), new Vector2(204, 164), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 50);
+        var switchButton = button.GameObject.AddComponent<SwitchButton>();
+        switchButton.DisabledContent = off.GameObject;
+        skip.SwitchButtonSkip = switchButton;
+
+        var free = Widgets.Shape("FreeContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(70), UIPalette.Coral, ImageShape.Ellipse);
+        skip.TextFreeCount = Widgets.Label("TextFreeCount", free.Transform, Centre, new Vector2(0, -2), new Vector2(64), "1", 44, UIPalette.White);
+        skip.FreeContent = free.GameObject;
+        var ad = Widgets.Shape("AdContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(84, 60), UIPalette.Gold, ImageShape.RoundedRectangle, 18);
+        Widgets.Label("AdText", ad.Transform, Centre, new Vector2(0, -2), new Vector2(80, 56), "AD", 36, UIPalette.Ink);
+        skip.AdContent = ad.GameObject;
+        return skip;
     }
 
     /// <summary>The win screen: a dimmed level, the cream panel with its ribbon, reward and buttons, and the cross-promotion card.</summary>
@@ -93,7 +117,7 @@ public static class HudScreens
         var win = root.AddComponent<DebriefingController>();
 
         var effect = new GameObject("EmojiEffect", root.Transform).AddComponent<CompleteEffect>();
-        effect.Transform.Position = new Vector3(0, 1.5f, 0);
+        effect.Transform.Position = new Vector3(0, 2.5f, -6f);
         string[] glyphs = ["\U0001F60D", "\U0001F929", "\U0001F60E", "\U0001F973", "\U0001F44F"];
         effect.EmojiListEffect = new ParticleBurst[glyphs.Length];
         for (var i = 0; i < glyphs.Length; i++)
@@ -103,8 +127,8 @@ public static class HudScreens
             burst.Glyph = glyphs[i];
             burst.Count = 7;
             burst.Duration = 1.6f;
-            burst.Speed = 2.2f;
-            burst.Size = 1.1f;
+            burst.Speed = 3.2f;
+            burst.Size = 2.4f;
             burst.Color = UIPalette.White;
             effect.EmojiListEffect[i] = burst;
         }
@@ -114,7 +138,7 @@ public static class HudScreens
         var view = View<ViewUI>(root);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
 
-        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -400), new Vector2(10, 10));
+        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -350), new Vector2(10, 10));
         Color[] glows = [UIPalette.Gold.WithAlpha(0.08f), UIPalette.Gold.WithAlpha(0.1f), UIPalette.Gold.WithAlpha(0.12f)];
         for (var i = 0; i < glows.Length; i++)
         {
@@ -128,7 +152,7 @@ public static class HudScreens
 
         win.BackEffects = back.GameObject;
 
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -230), new Vector2(860, 900), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -180), new Vector2(860, 900), UIPalette.Panel);
         var face = panel.Transform;
         var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(620, 190), UIPalette.Orange, 60);
         win.LevelText = Widgets.Label("LevelText", ribbon.Transform, Centre, new Vector2(0, -30), new Vector2(580, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
@@ -153,7 +177,7 @@ public static class HudScreens
     /// <summary>The cross-promotion card under the win panel: a framed clip with its caption; a tap opens the link.</summary>
     private static CrossPromo BuildCrossPromo(Transform aParent)
     {
-        var holder = Widgets.Node("CrossPromo", aParent, Centre, new Vector2(0, 500), new Vector2(860, 460));
+        var holder = Widgets.Node("CrossPromo", aParent, Centre, new Vector2(0, 530), new Vector2(860, 440));
         var promo = holder.GameObject.AddComponent<CrossPromo>();
         var card = Widgets.Fill("Card", holder.Transform);
         var cardImage = card.GameObject.AddComponent<Image>();
