@@ -91,7 +91,14 @@ public sealed class AttackBenchmark : IBenchmark
             var window = enemies.AttackOver ? steady : falling;
             var before = GC.GetAllocatedBytesForCurrentThread();
             HeadlessDriver.Frame();
-            window.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // The frame of the win freezes every body and opens the win notice: a one-off, not the attack.
+            if (!LevelScreens.IsWinActive)
+            {
+                window.Add(bytes);
+            }
+
             frames++;
         }
 
