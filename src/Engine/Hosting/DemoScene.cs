@@ -67,7 +67,7 @@ public sealed class DemoScene
     /// </summary>
     public static DemoScene Build(bool withPanel, int extraObjects = 0)
     {
-        var cameraObject = new GameObject("Main Camera");
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 1.6f, -11f);
         cameraObject.Transform.Rotation = Rotation.Euler(6f, 0, 0);
         var camera = cameraObject.AddComponent<Camera>();

@@ -116,6 +116,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         _world = null;
         _nextId = 0;
         _jointsDirty = false;
+        _filterDirty = true;
+        _delivering = false;
     }
 
     private static void ForgetCollider(Collider c)

@@ -20,12 +20,12 @@ internal sealed class LevelControllerFlow : ILevelFlow
 
     public void UnloadLocationAndLoadNext() => _controller.UnloadLocationAndLoadNext();
 
-    /// <summary>
-    /// Stops the ball and gameplay controllers of the main level kind, which are not part of this build;
-    /// the second kind has nothing to stop.
-    /// </summary>
+    /// <summary>Stops the ball and gameplay controllers of the main level kind; the second kind has nothing to stop.</summary>
     public void DeactivatePlay()
     {
+        var location = _controller.LocationManager;
+        location?.Get<Games.Pindle.OrangeController>()?.Deactivate();
+        location?.Get<Games.Pindle.GameplayPindle>()?.Deactivate();
     }
 
     public string GetLevelNameByIndex(int aLevelIndex) => LevelManager.GetLevelNameByIndex(aLevelIndex);

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using Engine.Routines;
+using Engine.Tweening;
+using Game.Scripts.Utils;
+
+namespace Game.Games.Pindle;
+
+/// <summary>Turns the awake ball upright when it rests tilted by more than the threshold; never a ball hung on a joint.</summary>
+public sealed class OrangeRotationController : Component
+{
+    /// <summary>Seconds between tilt tests.</summary>
+    public const float TestPause = 0.5f;
+
+    /// <summary>Tilt in degrees beyond which the ball turns upright.</summary>
+    public float rotationThreshold = 10f;
+
+    /// <summary>Seconds the turn takes.</summary>
+    public float rotationDuration = 1f;
+
+    private bool _rotating;
+    private Rigidbody? _rigidbody;
+    private Routine? _pendingTest;
+    private Tween? _tween;
+    private Delay.CallBack? _test;
+    private Action? _rotated;
+
+    public bool IsActive { get; private set; }
+
+    public bool IsRotating => _rotating;
+
+    public void Activate()
+    {
+        if (IsActive)
+        {
+            return;
+        }
+
+        IsActive = true;
+        _rigidbody = GetComponent<Rigidbody>();
+        _test ??= Test;
+        _rotated ??= OnRotated;
+        if (GetComponent<HingeJoint>() is null)
+        {
+            Test();
+        }
+    }
+
+    public void Deactivate()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        IsActive = false;
+        _rotating = false;
+        _tween?.Kill();
+        _tween = null;
+        StopRoutine(_pendingTest);
+        _pendingTest = null;
+    }
+
+    private void Test()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        var z = Transform.EulerAngles.Z;
+        var speed = _rigidbody?.Velocity.Length() ?? 0f;
+        if (UprightRule.ShouldTurnUpright(z, rotationThreshold, speed, _rotating))
+        {
+            RotateToZero();
+            return;
+        }
+
+        _pendingTest = Delay.Second(this, TestPause, _test!);
+    }
+
+    private void RotateToZero()
+    {
+        _rotating = true;
+        _tween = Tweens.Rotate(Transform, Vector3.Zero, rotationDuration).OnComplete(_rotated!);
+    }
+
+    private void OnRotated()
+    {
+        _rotating = false;
+        _tween = null;
+        Test();
+    }
+}
