@@ -40,6 +40,7 @@ public static class PindleCommandLine
         var demoCommand = new Command("demo", "Show the engine's demo scene: lit planks, boxes and a ball, a panel and a button.");
         demoCommand.SetAction(parse => GameRunner.Run(Read(parse, true)));
         root.Subcommands.Add(demoCommand);
+        root.Subcommands.Add(Levels.LevelsCommand.Build());
 
         root.SetAction(parse => GameRunner.Run(Read(parse, false)));
         return root;

@@ -83,7 +83,7 @@ public static class WindowHost
                 renderer.DrawFrame();
                 Rl.EndTextureMode();
 
-                var quitting = options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds;
+                var quitting = (options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds) || (options.QuitWhen?.Invoke() ?? false);
                 Rl.BeginDrawing();
                 Rl.ClearBackground(new Color(12, 12, 18, 255));
                 var src = new Rectangle(0, 0, area.Width, -area.Height);

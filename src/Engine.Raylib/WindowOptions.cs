@@ -14,6 +14,9 @@ public sealed class WindowOptions
     /// <summary>Closes the window after this many seconds of real time; 0 runs until closed.</summary>
     public double QuitAfterSeconds { get; init; }
 
+    /// <summary>Asked after every frame; the window closes once it answers true (a tool that has finished its run).</summary>
+    public Func<bool>? QuitWhen { get; init; }
+
     /// <summary>Writes the last frame to this PNG file before closing.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -1,24 +1,19 @@
 using System.Diagnostics;
-using System.Numerics;
-using Engine;
-using Engine.Physics;
-using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
+using System.Globalization;
 
 namespace Pindle.Bench.Physics;
 
 /// <summary>
-/// The physics layer against the raw solver: the same pile scene, 500 steps each, in alternating rounds.
-/// Reports the median of each side's mean step time, their ratio, and the bytes our layer allocates per
-/// step once the scene has settled into its steady state.
+/// The physics layer against the raw solver: the same pile scene built both ways and stepped side by side,
+/// one step of each in turn, so that both see the same machine load. Reports the median over rounds of
+/// each side's mean step time, their ratio, and the bytes allocated per step over the second half of a
+/// round, split into the solver's own (its islands settle) and our layer's.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
     private const int Rounds = 9;
 
-    /// <summary>Steps of the untimed run that measures allocation once the pile has come to rest.</summary>
+    /// <summary>Steps of the untimed round that measures allocation once the pile has come to rest.</summary>
     private const int SettledSteps = 1500;
 
     public string Name => "physics";
@@ -27,171 +22,91 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public string Run(TextWriter output)
     {
-        // Warm both paths up once so that neither pays for the JIT.
-        RunLayer(PileScene.Steps, out _);
-        RunRaw(PileScene.Steps, out _);
+        // Warm both paths up so that neither pays for the JIT's tiers.
+        for (var i = 0; i < 2; i++)
+        {
+            RunRound(PileScene.Steps, false);
+        }
 
-        var ours = new double[Rounds];
-        var raw = new double[Rounds];
-        var bytes = new long[Rounds];
-        var rawBytes = new long[Rounds];
+        var rounds = new RoundResult[Rounds];
         for (var r = 0; r < Rounds; r++)
         {
-            ours[r] = RunLayer(PileScene.Steps, out bytes[r]);
-            raw[r] = RunRaw(PileScene.Steps, out rawBytes[r]);
+            rounds[r] = RunRound(PileScene.Steps, false);
         }
 
-        RunLayer(SettledSteps, out var settled);
-        RunRaw(SettledSteps, out var rawSettled);
+        var filtered = new RoundResult[3];
+        for (var r = 0; r < filtered.Length; r++)
+        {
+            filtered[r] = RunRound(PileScene.Steps, true);
+        }
 
-        var oursMedian = Median(ours);
-        var rawMedian = Median(raw);
-        var bytesPerStep = bytes.Max() / (double)(PileScene.Steps / 2);
-        var rawBytesPerStep = rawBytes.Max() / (double)(PileScene.Steps / 2);
-        var ratio = oursMedian / rawMedian;
-        output.WriteLine($"scene: {PileScene.SphereCount} spheres, {PileScene.BoxCount} boxes, {PileScene.Pieces.Length} static/kinematic pieces, {PileScene.Steps} steps, {Rounds} rounds");
-        output.WriteLine($"layer mean step: {oursMedian * 1000:F1} us (rounds: {string.Join(", ", ours.Select(v => (v * 1000).ToString("F0")))})");
-        output.WriteLine($"raw   mean step: {rawMedian * 1000:F1} us (rounds: {string.Join(", ", raw.Select(v => (v * 1000).ToString("F0")))})");
-        output.WriteLine($"layer allocation per step (steady state, worst round): {bytesPerStep:F1} bytes (rounds: {string.Join(", ", bytes)} bytes over {PileScene.Steps / 2} steps)");
-        output.WriteLine($"raw   allocation per step (steady state, worst round): {rawBytesPerStep:F1} bytes");
-        output.WriteLine($"allocation per step over steps {SettledSteps / 2}-{SettledSteps} (pile at rest): layer {settled / (double)(SettledSteps / 2):F2} bytes, raw {rawSettled / (double)(SettledSteps / 2):F2} bytes");
-        return ratio.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
+        var settled = RunRound(SettledSteps, false);
+
+        var ours = Median(rounds.Select(x => x.LayerMs));
+        var raw = Median(rounds.Select(x => x.RawMs));
+        var half = PileScene.Steps / 2;
+        var ratio = ours / raw;
+        output.WriteLine($"scene: {PileScene.SphereCount} spheres, {PileScene.BoxCount} boxes, {PileScene.Pieces.Length} static/kinematic pieces, {PileScene.Steps} steps, {Rounds} rounds, steps interleaved");
+        output.WriteLine($"layer mean step: {ours * 1000:F1} us (rounds: {Join(rounds.Select(x => x.LayerMs * 1000))})");
+        output.WriteLine($"raw   mean step: {raw * 1000:F1} us (rounds: {Join(rounds.Select(x => x.RawMs * 1000))})");
+        output.WriteLine($"ratio per round: {string.Join(", ", rounds.Select(x => (x.LayerMs / x.RawMs).ToString("F3", CultureInfo.InvariantCulture)))}");
+        output.WriteLine($"with a trigger in the scene (pair filter installed): ratio {Median(filtered.Select(x => x.LayerMs)) / Median(filtered.Select(x => x.RawMs)):F3}");
+        output.WriteLine($"allocation per step, steps {half}-{PileScene.Steps} (pile settling), worst round: layer {rounds.Max(x => x.LayerBytes) / (double)half:F1} bytes, of which outside the solver's own step {rounds.Max(x => x.LayerOwnBytes) / (double)half:F1}; raw {rounds.Max(x => x.RawBytes) / (double)half:F1} bytes");
+        output.WriteLine($"allocation per step, steps {SettledSteps / 2}-{SettledSteps} (pile at rest): layer {settled.LayerBytes / (double)(SettledSteps / 2):F2} bytes, of which outside the solver {settled.LayerOwnBytes / (double)(SettledSteps / 2):F2}; raw {settled.RawBytes / (double)(SettledSteps / 2):F2} bytes");
+        return ratio.ToString("F3", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Mean milliseconds per step through the engine; <paramref name="steadyBytes"/> = bytes allocated over the second half of the steps.</summary>
-    private static double RunLayer(int steps, out long steadyBytes)
+    private readonly record struct RoundResult(double LayerMs, double RawMs, long LayerBytes, long LayerOwnBytes, long RawBytes);
+
+    /// <summary>Builds both scenes and steps them in turn; allocations are counted over the second half.</summary>
+    private static RoundResult RunRound(int steps, bool withTrigger)
     {
-        EngineLoop.ResetAll();
-        Transform? slider = null;
-        foreach (var piece in PileScene.Pieces)
-        {
-            var o = new GameObject("Piece");
-            o.Transform.SetPositionAndRotation(piece.Position, piece.Rotation);
-            if (piece.Kinematic)
-            {
-                o.AddComponent<Rigidbody>().IsKinematic = true;
-                slider ??= o.Transform;
-            }
-
-            o.AddComponent<BoxCollider>().Size = piece.Size;
-        }
-
-        for (var i = 0; i < PileScene.SphereCount; i++)
-        {
-            var o = new GameObject("Sphere");
-            o.Transform.Position = PileScene.SphereStart(i);
-            o.AddComponent<Rigidbody>();
-            o.AddComponent<SphereCollider>().Radius = PileScene.SphereRadius;
-        }
-
-        for (var i = 0; i < PileScene.BoxCount; i++)
-        {
-            var o = new GameObject("Box");
-            o.Transform.Position = PileScene.BoxStart(i);
-            o.AddComponent<Rigidbody>();
-            o.AddComponent<BoxCollider>().Size = new Vector3(PileScene.BoxSize);
-        }
-
+        using var layer = new LayerPile(withTrigger);
+        using var raw = new RawPile();
         GC.Collect();
-        var sw = new Stopwatch();
-        steadyBytes = 0;
-        long before = 0;
+        var layerWatch = new Stopwatch();
+        var rawWatch = new Stopwatch();
+        long layerBytes = 0;
+        long rawBytes = 0;
+        long solverAtHalf = 0;
         for (var s = 0; s < steps; s++)
         {
+            var counting = s >= steps / 2;
             if (s == steps / 2)
             {
-                before = GC.GetAllocatedBytesForCurrentThread();
+                solverAtHalf = layer.SolverBytes;
             }
 
-            sw.Start();
-            slider!.Position = PileScene.SliderAt(s);
-            EngineLoop.FixedStep();
-            sw.Stop();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            layerWatch.Start();
+            layer.Step(s);
+            layerWatch.Stop();
+            var middle = GC.GetAllocatedBytesForCurrentThread();
+            rawWatch.Start();
+            raw.Step(s);
+            rawWatch.Stop();
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            if (counting)
+            {
+                layerBytes += middle - before;
+                rawBytes += after - middle;
+            }
         }
 
-        steadyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        EngineLoop.ResetAll();
-        return sw.Elapsed.TotalMilliseconds / steps;
+        var solverBytes = layer.SolverBytes - solverAtHalf;
+        return new RoundResult(
+            layerWatch.Elapsed.TotalMilliseconds / steps,
+            rawWatch.Elapsed.TotalMilliseconds / steps,
+            layerBytes,
+            layerBytes - solverBytes,
+            rawBytes);
     }
 
-    /// <summary>Mean milliseconds per step of the same scene built directly on the solver.</summary>
-    private static double RunRaw(int steps, out long steadyBytes)
-    {
-        using var world = new World
-        {
-            SolveMode = SolveMode.Deterministic,
-            Gravity = new JVector(0, -9.81f, 0),
-        };
-        var dt = Time.FixedDeltaTime;
-        var angularDamping = 1f - (1f / (1f + (0.05f * dt)));
-        RigidBody? slider = null;
-        foreach (var piece in PileScene.Pieces)
-        {
-            var b = world.CreateRigidBody();
-            b.AddShape(new BoxShape(J(piece.Size)), MassInertiaUpdateMode.Preserve);
-            b.Position = J(piece.Position);
-            b.Orientation = new JQuaternion(piece.Rotation.X, piece.Rotation.Y, piece.Rotation.Z, piece.Rotation.W);
-            b.Friction = 0.6f;
-            b.Restitution = 0;
-            if (piece.Kinematic)
-            {
-                b.MotionType = MotionType.Kinematic;
-                b.SetMassInertia(1);
-                slider ??= b;
-            }
-            else
-            {
-                b.MotionType = MotionType.Static;
-            }
-        }
-
-        for (var i = 0; i < PileScene.SphereCount; i++)
-        {
-            Dynamic(world, new SphereShape(PileScene.SphereRadius), PileScene.SphereStart(i), angularDamping);
-        }
-
-        for (var i = 0; i < PileScene.BoxCount; i++)
-        {
-            Dynamic(world, new BoxShape(PileScene.BoxSize), PileScene.BoxStart(i), angularDamping);
-        }
-
-        GC.Collect();
-        var sw = new Stopwatch();
-        long before = 0;
-        for (var s = 0; s < steps; s++)
-        {
-            if (s == steps / 2)
-            {
-                before = GC.GetAllocatedBytesForCurrentThread();
-            }
-
-            sw.Start();
-            var target = J(PileScene.SliderAt(s));
-            slider!.Velocity = (target - slider.Position) * (1f / dt);
-            world.Step(dt, false);
-            sw.Stop();
-        }
-
-        steadyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return sw.Elapsed.TotalMilliseconds / steps;
-    }
-
-    private static void Dynamic(World world, RigidBodyShape shape, Vector3 at, float angularDamping)
-    {
-        var b = world.CreateRigidBody();
-        b.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        b.Position = J(at);
-        b.Damping = (0, angularDamping);
-        b.Friction = 0.6f;
-        b.Restitution = 0;
-        b.SetMassInertia(1);
-    }
-
-    private static JVector J(Vector3 v) => new(v.X, v.Y, v.Z);
-
-    private static double Median(double[] values)
+    private static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];
     }
+
+    private static string Join(IEnumerable<double> values) => string.Join(", ", values.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)));
 }

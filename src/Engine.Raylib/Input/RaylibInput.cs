@@ -5,7 +5,10 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Input;
 
-/// <summary>The window's mouse (as the one pointer, in game-area pixels) and keyboard, polled at the start of each frame.</summary>
+/// <summary>
+/// The window's mouse (as the one pointer, in game-area pixels) and keyboard, polled at the start of each
+/// frame. Presses on the letterbox bars outside the game area are ignored.
+/// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] _keys =
@@ -27,7 +30,8 @@ internal sealed class RaylibInput : IInputSource
     {
         var area = _area();
         var mouse = Rl.GetMousePosition() - new Vector2(area.X, area.Y);
-        if (Rl.IsMouseButtonPressed(MouseButton.Left))
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < area.Width && mouse.Y < area.Height;
+        if (Rl.IsMouseButtonPressed(MouseButton.Left) && inside)
         {
             Engine.Input.Input.QueuePointer(PointerEventKind.Down, mouse);
         }

@@ -66,21 +66,37 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Collect(position);
         LastDrawCount = _opaqueCount + _transparentCount;
 
+        // Opaque surfaces ignore alpha, so the clear parts of a texture do not let the sky through.
         Rlgl.EnableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < _opaqueCount; i++)
         {
             DrawEntry(ref _opaque[i]);
         }
 
+        Rlgl.EnableColorBlend();
+
         DrawOutlines();
         DrawLines();
 
+        // Transparent meshes keep culling (only their front shows); flat quads and sprites show from both sides.
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < _transparentCount; i++)
         {
+            if (_transparent[i].Mesh == MeshKind.Quad)
+            {
+                Rlgl.DisableBackfaceCulling();
+            }
+            else
+            {
+                Rlgl.EnableBackfaceCulling();
+            }
+
             DrawEntry(ref _transparent[i]);
         }
+
+        Rlgl.DisableBackfaceCulling();
 
         DrawParticles(cam);
 

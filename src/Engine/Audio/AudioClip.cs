@@ -6,6 +6,7 @@ public sealed class AudioClip
     /// <summary>Sample rate of synthesised clips, per second.</summary>
     public const int DefaultSampleRate = 44100;
 
+    /// <summary>A clip of mono samples in [-1, 1]; the array is kept, not copied.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
         if (sampleRate < 1)
@@ -18,8 +19,10 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The sound's name (for messages).</summary>
     public string Name { get; }
 
+    /// <summary>Mono samples in [-1, 1].</summary>
     public float[] Samples { get; }
 
     public int SampleRate { get; }

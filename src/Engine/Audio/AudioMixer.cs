@@ -16,6 +16,7 @@ public sealed class AudioMixer
 
     static AudioMixer() => EngineLoop.ResetHooks += () => Master.ResetParameters();
 
+    /// <summary>A mix exposing the named parameters, each starting at 0 dB.</summary>
     public AudioMixer(string name, params string[] exposedParameters)
     {
         Name = name;
@@ -28,6 +29,7 @@ public sealed class AudioMixer
     /// <summary>The game's master mix; every source plays through it.</summary>
     public static AudioMixer Master { get; } = new("Master", VolumeParameter);
 
+    /// <summary>The mix's name (for messages).</summary>
     public string Name { get; }
 
     /// <summary>Raised after a parameter changed.</summary>

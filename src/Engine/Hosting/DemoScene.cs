@@ -43,8 +43,10 @@ public sealed class DemoScene
         Burst = burst;
     }
 
+    /// <summary>The camera that draws the scene.</summary>
     public Camera Camera { get; }
 
+    /// <summary>The ball, whose colour the button changes.</summary>
     public MeshRenderer Ball { get; }
 
     /// <summary>The panel's button; none without the panel.</summary>
@@ -53,6 +55,7 @@ public sealed class DemoScene
     /// <summary>The panel's caption; none without the panel.</summary>
     public Text? Label { get; }
 
+    /// <summary>The burst played at the ball on each click.</summary>
     public ParticleBurst Burst { get; }
 
     /// <summary>Times the button was clicked.</summary>
@@ -64,7 +67,7 @@ public sealed class DemoScene
     /// </summary>
     public static DemoScene Build(bool withPanel, int extraObjects = 0)
     {
-        var cameraObject = new GameObject("Main Camera");
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 1.6f, -11f);
         cameraObject.Transform.Rotation = Rotation.Euler(6f, 0, 0);
         var camera = cameraObject.AddComponent<Camera>();

@@ -159,7 +159,15 @@ internal sealed partial class PhysicsWorld
             var colliders = rb._colliders;
             for (var k = 0; k < colliders.Count; k++)
             {
-                colliders[k]._syncedVersion = colliders[k].Transform.Version;
+                var ct = colliders[k].Transform;
+                if (ct != t)
+                {
+                    // Bring the chain up to date, so that a later move of an object in between reaches the
+                    // collider's version instead of stopping at a transform that is still marked changed.
+                    _ = ct.LocalToWorldMatrix;
+                }
+
+                colliders[k]._syncedVersion = ct.Version;
             }
         }
     }

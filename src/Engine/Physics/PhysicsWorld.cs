@@ -74,6 +74,9 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         return w;
     }
 
+    /// <summary>The solver itself, for measurements that must tell its work from this layer's.</summary>
+    internal World? Solver => _world;
+
     /// <summary>Drops every body, collider, joint and report (a full engine reset).</summary>
     public void Reset()
     {
@@ -113,6 +116,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         _world = null;
         _nextId = 0;
         _jointsDirty = false;
+        _filterDirty = true;
+        _delivering = false;
     }
 
     private static void ForgetCollider(Collider c)

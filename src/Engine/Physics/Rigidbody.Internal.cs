@@ -34,6 +34,8 @@ public sealed partial class Rigidbody
         body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
+        body.DeactivationThreshold = (SleepSpeed, SleepSpeed);
+        body.DeactivationTime = TimeSpan.FromSeconds(SleepDelay);
         ApplyDamping();
         ApplyConstraints();
         if (!_isKinematic)

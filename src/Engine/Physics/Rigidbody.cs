@@ -12,6 +12,15 @@ namespace Engine.Physics;
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
+    /// <summary>
+    /// Speed in m/s (and rad/s) below which a body that stays that slow for <see cref="SleepDelay"/> seconds
+    /// falls asleep with what it rests on. Slow enough that a gently rolling ball keeps rolling.
+    /// </summary>
+    public const float SleepSpeed = 0.1f;
+
+    /// <summary>Seconds a body must stay below <see cref="SleepSpeed"/> before it falls asleep.</summary>
+    public const float SleepDelay = 1f;
+
     [Serialized]
     private float _mass = 1f;
 
@@ -164,6 +173,15 @@ public sealed partial class Rigidbody : Component
         Push(force, mode);
         Twist(Vector3.Cross(position - Position, force), mode);
     }
+
+    /// <summary>
+    /// Moves the body's object to a world position; a kinematic body travels there during the next step
+    /// (pushing what is in its way), a dynamic body is placed there.
+    /// </summary>
+    public void MovePosition(Vector3 position) => Transform.Position = position;
+
+    /// <summary>Turns the body's object to a world rotation, as <see cref="MovePosition"/>.</summary>
+    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     /// <summary>Goes into the physics world with the colliders that belong to it.</summary>
     protected internal override void OnEnable() => PhysicsWorld.Ensure().AddBody(this);

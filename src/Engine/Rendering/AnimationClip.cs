@@ -6,6 +6,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class AnimationClip
 {
+    /// <summary>A state named <paramref name="name"/> lasting <paramref name="duration"/> seconds that poses the object through <paramref name="sample"/>.</summary>
     public AnimationClip(string name, float duration, Action<Transform, float> sample, bool loop = false)
     {
         Name = name;
@@ -14,6 +15,7 @@ public sealed class AnimationClip
         Loop = loop;
     }
 
+    /// <summary>The state's name, as passed to <see cref="Animator.Play"/>.</summary>
     public string Name { get; }
 
     /// <summary>Length in seconds; a state that does not loop stops at the end.</summary>

@@ -33,6 +33,7 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>True when a state of that name was added.</summary>
     public bool HasState(string name) => _states.ContainsKey(name);
 
     /// <summary>Starts a state from its beginning and poses the object at time 0. An unknown name is logged and ignored.</summary>

@@ -26,8 +26,28 @@ public sealed class Camera : Component
     /// <summary>Colour the screen is cleared to before this camera draws.</summary>
     public Color BackgroundColor = new(0.47f, 0.75f, 0.92f);
 
-    /// <summary>The camera that draws the world: the first live camera, or none.</summary>
-    public static Camera? Main => _liveCameras.Count > 0 ? _liveCameras[0] : null;
+    /// <summary>The tag that marks the camera drawing the world.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>
+    /// The camera that draws the world: the live camera whose object is tagged <see cref="MainCameraTag"/>
+    /// (the first such), else the live camera enabled last (a level's camera over the first scene's), or none.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            for (var i = 0; i < _liveCameras.Count; i++)
+            {
+                if (_liveCameras[i].GameObject.Tag == MainCameraTag)
+                {
+                    return _liveCameras[i];
+                }
+            }
+
+            return _liveCameras.Count > 0 ? _liveCameras[^1] : null;
+        }
+    }
 
     /// <summary>Width over height of the screen.</summary>
     public static float Aspect => Screen.Width / (float)Screen.Height;

@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Light : Component
 {
+    /// <summary>The kind of light; directional is the only one.</summary>
     public LightKind Kind = LightKind.Directional;
 
     /// <summary>Colour of the light; default white.</summary>

@@ -15,6 +15,7 @@ public sealed class LineRenderer : Renderer
     /// <summary>Thickness in world units; default 0.1.</summary>
     public float Width = 0.1f;
 
+    /// <summary>Colour of the line (drawn unlit); default white.</summary>
     public Color Color = Color.White;
 
     /// <summary>When off, the ends are in the object's local space; default on.</summary>

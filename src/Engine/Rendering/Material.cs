@@ -14,11 +14,13 @@ public sealed class Material
     /// <summary>Render queue of transparent surfaces (drawn after opaque ones, far to near).</summary>
     public const int TransparentQueue = 3000;
 
+    /// <summary>A white, opaque material.</summary>
     public Material(string name = "Material")
     {
         Name = name;
     }
 
+    /// <summary>A copy of <paramref name="source"/> (the texture is shared).</summary>
     public Material(Material source)
     {
         Name = source.Name;
@@ -29,6 +31,7 @@ public sealed class Material
         Unlit = source.Unlit;
     }
 
+    /// <summary>A name for messages.</summary>
     public string Name { get; set; }
 
     /// <summary>Base colour, multiplied with the texture; its alpha is used only when <see cref="Transparent"/>.</summary>

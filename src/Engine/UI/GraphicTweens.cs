@@ -17,6 +17,10 @@ public static class GraphicTweens
     public static ValueTween<Color> ColorTo(this Graphic graphic, Color to, float duration) =>
         Tweens.To(() => graphic.Color, v => graphic.Color = v, to, duration, graphic);
 
+    /// <summary>Tweens a widget's anchored position (reference units) over <paramref name="duration"/> seconds.</summary>
+    public static ValueTween<System.Numerics.Vector2> MoveTo(this RectTransform rect, System.Numerics.Vector2 to, float duration) =>
+        Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, rect);
+
     /// <summary>Tweens a group's opacity over <paramref name="duration"/> seconds.</summary>
     public static ValueTween<float> FadeTo(this CanvasGroup group, float to, float duration) =>
         Tweens.To(() => group.Alpha, v => group.Alpha = v, to, duration, group);

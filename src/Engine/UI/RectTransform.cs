@@ -62,6 +62,24 @@ public sealed class RectTransform : Component
     /// <summary>The size in reference units (before scale), as laid out in its parent.</summary>
     public Vector2 Size => UITree.LayoutRectOf(this).Size;
 
+    /// <summary>
+    /// Where the pivot is on the screen, in pixels (origin top-left). Setting it moves
+    /// <see cref="AnchoredPosition"/> so the pivot lands there (for widgets that follow a world object or fly
+    /// to a counter).
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get => UITree.PivotOnScreen(this, out _);
+        set
+        {
+            var now = UITree.PivotOnScreen(this, out var scale);
+            if (scale.X != 0 && scale.Y != 0)
+            {
+                AnchoredPosition += (value - now) / scale;
+            }
+        }
+    }
+
     /// <summary>The rectangle on the screen in pixels, with every scale applied (as drawn and hit).</summary>
     public Rect ScreenRect => UITree.ScreenRectOf(this);
 }

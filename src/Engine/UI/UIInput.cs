@@ -69,8 +69,8 @@ public static class UIInput
             return;
         }
 
-        _pressTarget = FindUp<IPointerDownHandler, IPointerUpHandler, IPointerClickHandler>(hit.GameObject);
-        _dragTarget = FindUp<IDragHandler, IBeginDragHandler, IEndDragHandler>(hit.GameObject);
+        _pressTarget = FindUp<IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerMoveHandler>(hit.GameObject);
+        _dragTarget = FindUp<IDragHandler, IBeginDragHandler, IEndDragHandler, IEndDragHandler>(hit.GameObject);
         _data.PointerPress = _pressTarget;
         Send<IPointerDownHandler>(_pressTarget, static (h, d) => h.OnPointerDown(d));
     }
@@ -80,6 +80,11 @@ public static class UIInput
         _data.Position = position;
         _data.Delta = position - _lastPosition;
         _lastPosition = position;
+        if (_pressed && _pressTarget is not null)
+        {
+            Send<IPointerMoveHandler>(_pressTarget, static (h, d) => h.OnPointerMove(d));
+        }
+
         if (!_pressed || _dragTarget is null)
         {
             return;
@@ -160,10 +165,11 @@ public static class UIInput
         return false;
     }
 
-    private static GameObject? FindUp<TA, TB, TC>(GameObject from)
+    private static GameObject? FindUp<TA, TB, TC, TD>(GameObject from)
         where TA : class
         where TB : class
         where TC : class
+        where TD : class
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
@@ -171,7 +177,7 @@ public static class UIInput
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c.IsActiveAndEnabled && (c is TA || c is TB || c is TC))
+                if (c.IsActiveAndEnabled && (c is TA || c is TB || c is TC || c is TD))
                 {
                     return t.GameObject;
                 }

@@ -70,6 +70,17 @@ internal static class UITree
         return new Rect((l.X * s.X) + o.X, (l.Y * s.Y) + o.Y, l.Width * s.X, l.Height * s.Y);
     }
 
+    /// <summary>The screen point (pixels) of a widget's pivot, and the pixels per reference unit of its parent's space.</summary>
+    public static Vector2 PivotOnScreen(RectTransform rt, out Vector2 parentScale)
+    {
+        Resolve(rt.GameObject, out var l, out var s, out var o);
+        var p = new Vector2(l.X + (l.Width * rt.Pivot.X), l.Y + (l.Height * rt.Pivot.Y));
+        var ls = rt.Transform.LocalScale;
+        var k = new Vector2(ls.X == 0 ? 1 : ls.X, ls.Y == 0 ? 1 : ls.Y);
+        parentScale = s / k;
+        return (p * s) + o;
+    }
+
     private static void Resolve(GameObject target, out Rect layout, out Vector2 scale, out Vector2 offset)
     {
         _chain.Clear();

@@ -1,7 +1,3 @@
-using Engine.Content.Scenes;
-using Game.Scripts.Models;
-using Quennet.Utils;
-
 namespace Game.Scripts;
 
 /// <summary>
@@ -31,43 +27,5 @@ public sealed partial class Main
     /// <summary>With the shop switched off, resets the wardrobe to the default headgear (no wardrobe in this build).</summary>
     private static void ResetWardrobeSelection()
     {
-    }
-
-    /// <summary>
-    /// Opens <paramref name="aSceneName"/> when set, else the level the player stands at, and calls
-    /// <paramref name="aOnLoaded"/> once it has loaded. A named level that cannot be loaded is logged with
-    /// the loader's message and the player's level opens instead; when the build holds no level to open,
-    /// the error is logged and the fade goes back at once onto the empty level area.
-    /// </summary>
-    private void LoadFirstLevel(string aSceneName, Action aOnLoaded)
-    {
-        var levelManager = GameManager.Get<LevelManager>();
-        if (levelManager is null)
-        {
-            A.Error("No level to open: the level manager is missing", "[Main]");
-            aOnLoaded();
-            return;
-        }
-
-        var name = aSceneName;
-        if (name.Length > 0 && !SceneLoader.TryValidate(name, out var error))
-        {
-            A.Error(error!.Message, "[Main]");
-            name = "";
-        }
-
-        if (name.Length == 0)
-        {
-            name = LevelManager.GetLevelNameByIndex(SaveBoxLoader.Load(new SaveBox()).displayLevelIndex);
-        }
-
-        if (name.Length == 0)
-        {
-            A.Error("No level to open: the build has none of the configured levels", "[Main]");
-            aOnLoaded();
-            return;
-        }
-
-        levelManager.LoadLevel(name).OnLoaded(aOnLoaded);
     }
 }

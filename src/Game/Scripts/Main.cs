@@ -1,12 +1,14 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
+using Engine.Content.Scenes;
 using Engine.Routines;
 using Engine.Storage;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
 using Platform;
+using Quennet.Utils;
 
 namespace Game.Scripts;
 
@@ -46,6 +48,7 @@ public sealed partial class Main : Component
     /// <summary>Loading picture shown on Android and in development runs.</summary>
     public GameObject? LoadingContentAndroid;
 
+    private LevelManager? _levelManager;
     private GameSettings? _gameData;
     private TransitionController? _transition;
     private float _hideDelay = HideDelay;
@@ -55,6 +58,9 @@ public sealed partial class Main : Component
 
     /// <summary>The save record in force after start-up (loaded again after the registries ran).</summary>
     public SaveBox? SaveBox { get; private set; }
+
+    /// <summary>The level manager taken from the registry at start-up, or none.</summary>
+    public LevelManager? LevelManager => _levelManager;
 
     /// <summary>The game settings taken from the registry at start-up.</summary>
     public GameSettings? GameData => _gameData;
@@ -132,6 +138,7 @@ public sealed partial class Main : Component
             ResetWardrobeSelection();
         }
 
+        _levelManager = GameManager.Get<LevelManager>();
         _gameData = GameManager.Get<GameSettings>();
         ApplyMasterVolume(save.enableSounds);
 
@@ -159,6 +166,43 @@ public sealed partial class Main : Component
         var sceneName = GameSettings.NameSceneToLoad;
         GameSettings.NameSceneToLoad = "";
         LoadFirstLevel(sceneName, FadeBack);
+    }
+
+    /// <summary>
+    /// Opens <paramref name="aSceneName"/> when set, else the level the player stands at, and calls
+    /// <paramref name="aOnLoaded"/> once it has loaded. A named level that cannot be loaded is logged with
+    /// the loader's message and the player's level opens instead; when the build holds no level to open,
+    /// the error is logged and the fade goes back at once onto the empty level area.
+    /// </summary>
+    private void LoadFirstLevel(string aSceneName, Action aOnLoaded)
+    {
+        if (_levelManager is null)
+        {
+            A.Error("No level to open: the level manager is missing", "[Main]");
+            aOnLoaded();
+            return;
+        }
+
+        var name = aSceneName;
+        if (name.Length > 0 && !SceneLoader.TryValidate(name, out var error))
+        {
+            A.Error(error!.Message, "[Main]");
+            name = "";
+        }
+
+        if (name.Length == 0)
+        {
+            name = LevelManager.GetLevelNameByIndex(SaveBox?.displayLevelIndex ?? 0);
+        }
+
+        if (name.Length == 0)
+        {
+            A.Error("No level to open: the build has none of the configured levels", "[Main]");
+            aOnLoaded();
+            return;
+        }
+
+        _levelManager.LoadLevel(name).OnLoaded(aOnLoaded);
     }
 
     private void FadeBack()

@@ -76,6 +76,27 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void A_collider_below_a_moved_inner_object_follows_it_inside_its_body()
+    {
+        var body = Crate(new Vector3(0, 3, 0), new Vector3(0.2f, 0.2f, 0.2f), name: "Body");
+        body.UseGravity = false;
+        var content = Make("Content", body.GameObject);
+        var part = Make("Part", content);
+        part.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var box = part.AddComponent<BoxCollider>();
+        Steps(3);
+
+        for (var i = 1; i <= 3; i++)
+        {
+            content.Transform.LocalPosition = new Vector3(0, i, 0);
+            Steps(1);
+            Assert.True(Engine.Physics.Physics.Raycast(new Vector3(2, 10, 0), -Vector3.UnitY, out var hit, 20));
+            Assert.Same(box, hit.Collider);
+            Assert.Equal(3.5f + i, hit.Point.Y, 0.01f);
+        }
+    }
+
+    [Fact]
     public void Colliders_leave_and_rejoin_the_world_symmetrically()
     {
         Ground();

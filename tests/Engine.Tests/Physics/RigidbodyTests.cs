@@ -185,6 +185,21 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_gently_rolling_ball_keeps_rolling()
+    {
+        Ground();
+        var ball = Ball(new Vector3(0, 0.5f, 0));
+        Steps(50);
+        ball.Velocity = new Vector3(0.15f, 0, 0);
+        ball.AngularVelocity = new Vector3(0, 0, -0.3f);
+
+        Steps(150);
+
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Transform.Position.X > 0.3f, $"ball stopped at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void Kinematic_back_to_dynamic_falls()
     {
         var rb = Ball(new Vector3(0, 5, 0), kinematic: true);

@@ -81,15 +81,19 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void The_first_live_camera_is_the_main_camera()
+    public void The_main_camera_is_the_tagged_one_else_the_one_enabled_last()
     {
         Assert.Null(Camera.Main);
-        var first = MakeCamera(0, 0, -10, 0, 0);
-        var second = MakeCamera(0, 0, -5, 0, 0);
-        Assert.Same(first, Camera.Main);
+        var screens = MakeCamera(0, 0, -10, 0, 0);
+        var level = MakeCamera(0, 0, -5, 0, 0);
+        Assert.Same(level, Camera.Main);
 
-        first.Enabled = false;
-        Assert.Same(second, Camera.Main);
+        level.Enabled = false;
+        Assert.Same(screens, Camera.Main);
+
+        level.Enabled = true;
+        screens.GameObject.Tag = Camera.MainCameraTag;
+        Assert.Same(screens, Camera.Main);
     }
 
     [Fact]

@@ -83,6 +83,11 @@ public sealed class LevelFileErrorTests : SceneTest
             "Plank: overrides: 'Board#Probe': the object has no Probe (its components: Marker)"
         },
         {
+            "a component that cannot be made",
+            """{ "objects": [ { "name": "A", "children": [ { "name": "B", "components": [{ "type": "Exploding" }] } ] } ] }""",
+            "content/levels/Case.json: A/B: Exploding: the component could not be made: boom"
+        },
+        {
             "unknown object key",
             """{ "objects": [ { "name": "A", "postion": [0, 0, 0] } ] }""",
             "A: postion: unknown key 'postion' (close names: position)"

@@ -36,6 +36,10 @@ public sealed class LoadCycleTests : SceneTest
         Assert.Equal(baselineObjects, CountAll());
         Assert.Single(SceneManager.LoadedScenes);
         Assert.InRange(heapAfter1000 - heapAfter100, long.MinValue, 256 * 1024);
+
+        // Members set many times go through compiled setters; the values are the same.
+        var probe = SceneLoader.LoadScene("Sample").Roots[0].GetComponent<Probe>()!;
+        Assert.Equal((42, 3.5f, 7, ShapeId.Sphere), (probe.Hidden, probe.Weight, probe.Count, probe.Shape));
     }
 
     private static int CountAll() => SceneManager.LoadedScenes.Sum(s => s.CountObjects());

@@ -77,3 +77,9 @@ public sealed class Spawner : Component
         }
     }
 }
+
+/// <summary>A component whose constructor fails.</summary>
+public sealed class Exploding : Component
+{
+    public Exploding() => throw new InvalidOperationException("boom");
+}

@@ -167,4 +167,18 @@ public sealed class LayoutTests : EngineTest
         scroll.NormalizedPosition = new Vector2(0, -1);
         Assert.Equal(0f, content.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void Setting_a_screen_position_puts_the_pivot_there_inside_a_scaled_parent()
+    {
+        var canvas = Canvas();
+        var panel = Widget("Panel", canvas, new Vector2(540, 960), new Vector2(800, 600));
+        panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var coin = Widget("Coin", panel.GameObject, new Vector2(100, 100), new Vector2(80, 80));
+
+        coin.ScreenPosition = new Vector2(400, 700);
+
+        Assert.True(Vector2.Distance(new Vector2(400, 700), coin.ScreenPosition) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(400, 700), coin.ScreenRect.Center) < 1e-3f);
+    }
 }

@@ -196,4 +196,33 @@ public sealed class PointerRoutingTests : EngineTest
         Assert.False(mark.ActiveSelf);
         Assert.Equal([true], changes);
     }
+
+    [Fact]
+    public void A_touch_panel_hears_down_moves_and_up_of_its_press()
+    {
+        var canvas = Canvas();
+        var panel = Widget("TouchPanel", canvas, Vector2.Zero, Vector2.Zero).Stretch();
+        panel.GameObject.AddComponent<Image>().Alpha = 0;
+        var recorder = panel.GameObject.AddComponent<TouchRecorder>();
+
+        PointerInput.QueuePointer(PointerEventKind.Down, Px(new Vector2(100, 100)));
+        PointerInput.QueuePointer(PointerEventKind.Move, Px(new Vector2(110, 100)));
+        PointerInput.QueuePointer(PointerEventKind.Move, Px(new Vector2(120, 100)));
+        PointerInput.QueuePointer(PointerEventKind.Up, Px(new Vector2(120, 100)));
+        Frame();
+        Frame();
+
+        Assert.Equal(["down", "move", "move", "up"], recorder.Log);
+    }
+
+    private sealed class TouchRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerMoveHandler
+    {
+        public List<string> Log { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Log.Add("down");
+
+        public void OnPointerMove(PointerEventData eventData) => Log.Add("move");
+
+        public void OnPointerUp(PointerEventData eventData) => Log.Add("up");
+    }
 }

@@ -1,4 +1,6 @@
 using Engine.Audio;
+using Engine.Content;
+using Engine.Content.Scenes;
 using Engine.Diagnostics;
 using Engine.IO;
 using Engine.Storage;
@@ -16,6 +18,8 @@ namespace Game.Tests.Boot;
 /// </summary>
 public abstract class BootTest : EngineTest
 {
+    private static readonly string _shippedContent = ContentFiles.Root;
+
     protected BootTest()
     {
         DataDir = Directory.CreateTempSubdirectory("pindle-boot-").FullName;
@@ -37,6 +41,22 @@ public abstract class BootTest : EngineTest
     protected static void WriteConfig(string aText) =>
         File.WriteAllText(LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion), aText);
 
+    /// <summary>Uses a content folder holding the shipped settings asset and empty levels with these names.</summary>
+    protected void UseLevels(params string[] aNames)
+    {
+        var root = Path.Combine(DataDir, "content");
+        Directory.CreateDirectory(Path.Combine(root, "levels"));
+        Directory.CreateDirectory(Path.Combine(root, "resources", "Kelvane"));
+        File.Copy(Path.Combine(_shippedContent, "resources", "Kelvane", "Settings.json"), Path.Combine(root, "resources", "Kelvane", "Settings.json"));
+        foreach (var name in aNames)
+        {
+            File.WriteAllText(Path.Combine(root, "levels", name + ".json"), """{ "objects": [ { "name": "Level", "components": [{ "type": "LevelLocations" }] } ] }""");
+        }
+
+        ContentFiles.Override(root);
+        SceneLoader.ClearCache();
+    }
+
     /// <summary>Builds the first scene and runs frames until the fade back into the level area has ended.</summary>
     protected FirstScene StartGame(double aMaxSeconds = 10)
     {
@@ -50,6 +70,8 @@ public abstract class BootTest : EngineTest
         base.Dispose();
         Log.MessageLogged -= Capture;
         ResetStatics();
+        ContentFiles.Override(_shippedContent);
+        SceneLoader.ClearCache();
         Prefs.Close();
         Directory.Delete(DataDir, true);
     }

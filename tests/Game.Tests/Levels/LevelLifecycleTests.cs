@@ -182,5 +182,6 @@ public sealed class LevelLifecycleTests : LevelsTest
 
         Assert.True(tutorial.Lock);
         Assert.False(tutorial.GameObject.ActiveSelf);
+        Assert.True(controller.LocationManager.GameObject.ActiveSelf);
     }
 }

@@ -125,7 +125,19 @@ internal sealed class BuiltScene
         for (var i = 0; i < comps.Length; i++)
         {
             var pc = p.Components[i];
-            var c = go.AddComponent(pc.Type);
+            Component c;
+            try
+            {
+                c = go.AddComponent(pc.Type);
+            }
+            catch (Exception e) when (e is TargetInvocationException or MissingMethodException or InvalidOperationException)
+            {
+                Objects[p.Index] = go;
+                var reason = (e as TargetInvocationException)?.InnerException?.Message ?? e.Message;
+                throw new SceneFileException(_plan.SceneName, [new SceneFileError(
+                    SceneFiles.Display(SceneFiles.LevelPath(_plan.SceneName)), PathOf(p), pc.Type.Name, "the component could not be made: " + reason)]);
+            }
+
             if (!pc.Enabled)
             {
                 c.Enabled = false;

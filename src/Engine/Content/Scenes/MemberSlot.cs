@@ -14,6 +14,7 @@ internal sealed class MemberSlot
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private Action<object, object?>? _setter;
 
     private MemberSlot(FieldInfo field)
     {
@@ -33,8 +34,22 @@ internal sealed class MemberSlot
 
     public Type Type { get; }
 
+    /// <summary>Stores a value; a compiled setter replaces reflection once the member has been set a few times.</summary>
     public void Set(object target, object? value)
     {
+        if (_setter is not null)
+        {
+            _setter(target, value);
+            return;
+        }
+
+        if (++_uses >= CompileAfter)
+        {
+            _setter = Compile();
+            _setter(target, value);
+            return;
+        }
+
         if (_field is not null)
         {
             _field.SetValue(target, value);
@@ -43,6 +58,23 @@ internal sealed class MemberSlot
         {
             _property!.SetValue(target, value);
         }
+    }
+
+    private const int CompileAfter = 8;
+
+    private int _uses;
+
+    private Action<object, object?> Compile()
+    {
+        var target = System.Linq.Expressions.Expression.Parameter(typeof(object), "target");
+        var value = System.Linq.Expressions.Expression.Parameter(typeof(object), "value");
+        var owner = (_field?.DeclaringType ?? _property!.DeclaringType)!;
+        var typed = System.Linq.Expressions.Expression.Convert(target, owner);
+        var member = _field is not null
+            ? System.Linq.Expressions.Expression.Field(typed, _field)
+            : System.Linq.Expressions.Expression.Property(typed, _property!);
+        var assign = System.Linq.Expressions.Expression.Assign(member, System.Linq.Expressions.Expression.Convert(value, Type));
+        return System.Linq.Expressions.Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
     }
 
     public static IReadOnlyDictionary<string, MemberSlot> Of(Type componentType) => _byType.GetOrAdd(componentType, static t =>

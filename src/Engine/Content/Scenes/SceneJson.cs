@@ -15,26 +15,18 @@ internal sealed class SceneJson
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private static readonly List<SceneJson> _noItems = new();
-    private static readonly List<SceneJsonProperty> _noProperties = new();
-
     private readonly double _number;
-    private readonly long _integer;
     private readonly bool _isInteger;
-    private readonly string? _text;
-    private readonly List<SceneJson>? _items;
-    private readonly List<SceneJsonProperty>? _properties;
 
-    private SceneJson(JsonValueKind kind, double number = 0, long integer = 0, bool isInteger = false, string? text = null,
-        List<SceneJson>? items = null, List<SceneJsonProperty>? properties = null)
+    /// <summary>The text of a string, the items of an array or the properties of an object.</summary>
+    private readonly object? _ref;
+
+    private SceneJson(JsonValueKind kind, double number = 0, bool isInteger = false, object? reference = null)
     {
         ValueKind = kind;
         _number = number;
-        _integer = integer;
         _isInteger = isInteger;
-        _text = text;
-        _items = items;
-        _properties = properties;
+        _ref = reference;
     }
 
     public JsonValueKind ValueKind { get; }
@@ -48,10 +40,10 @@ internal sealed class SceneJson
             throw new JsonException("The file is empty.", null, 0, 0);
         }
 
-        return ReadValue(ref reader);
+        return ReadValue(ref reader, new Scratch());
     }
 
-    public string? GetString() => _text;
+    public string? GetString() => _ref as string;
 
     public bool GetBoolean() => ValueKind == JsonValueKind.True;
 
@@ -62,27 +54,26 @@ internal sealed class SceneJson
     /// <summary>The number as a whole number within <paramref name="min"/>..<paramref name="max"/>, or none.</summary>
     public bool TryGetInteger(long min, long max, out long value)
     {
-        value = _integer;
-        return ValueKind == JsonValueKind.Number && _isInteger && value >= min && value <= max;
+        // 3.0 is a whole number too.
+        var whole = _isInteger || (Math.Abs(_number) < 9e15 && _number == Math.Floor(_number));
+        value = whole ? (long)_number : 0;
+        return ValueKind == JsonValueKind.Number && whole && value >= min && value <= max;
     }
 
-    public int GetArrayLength() => _items?.Count ?? 0;
+    public int GetArrayLength() => (_ref as SceneJson[])?.Length ?? 0;
 
-    public List<SceneJson> EnumerateArray() => _items ?? _noItems;
+    public SceneJson[] EnumerateArray() => _ref as SceneJson[] ?? [];
 
-    public List<SceneJsonProperty> EnumerateObject() => _properties ?? _noProperties;
+    public SceneJsonProperty[] EnumerateObject() => _ref as SceneJsonProperty[] ?? [];
 
     public bool TryGetProperty(string name, out SceneJson value)
     {
-        if (_properties is not null)
+        foreach (var p in EnumerateObject())
         {
-            foreach (var p in _properties)
+            if (p.Name == name)
             {
-                if (p.Name == name)
-                {
-                    value = p.Value;
-                    return true;
-                }
+                value = p.Value;
+                return true;
             }
         }
 
@@ -93,8 +84,8 @@ internal sealed class SceneJson
     /// <summary>The value as JSON text, for messages.</summary>
     public string GetRawText() => ValueKind switch
     {
-        JsonValueKind.String => JsonSerializer.Serialize(_text),
-        JsonValueKind.Number => _isInteger ? _integer.ToString(CultureInfo.InvariantCulture) : _number.ToString("R", CultureInfo.InvariantCulture),
+        JsonValueKind.String => JsonSerializer.Serialize(_ref as string),
+        JsonValueKind.Number => _isInteger ? ((long)_number).ToString(CultureInfo.InvariantCulture) : _number.ToString("R", CultureInfo.InvariantCulture),
         JsonValueKind.True => "true",
         JsonValueKind.False => "false",
         JsonValueKind.Null => "null",
@@ -102,40 +93,44 @@ internal sealed class SceneJson
         _ => "{...}",
     };
 
-    private static SceneJson ReadValue(ref Utf8JsonReader r)
+    private static SceneJson ReadValue(ref Utf8JsonReader r, Scratch scratch)
     {
         switch (r.TokenType)
         {
             case JsonTokenType.StartObject:
                 {
-                    var props = new List<SceneJsonProperty>();
+                    var props = scratch.Properties();
                     while (r.Read() && r.TokenType != JsonTokenType.EndObject)
                     {
-                        var name = r.GetString()!;
+                        var name = scratch.Name(ref r);
                         r.Read();
-                        props.Add(new SceneJsonProperty(name, ReadValue(ref r)));
+                        props.Add(new SceneJsonProperty(name, ReadValue(ref r, scratch)));
                     }
 
-                    return new SceneJson(JsonValueKind.Object, properties: props);
+                    return new SceneJson(JsonValueKind.Object, reference: scratch.Done(props));
                 }
 
             case JsonTokenType.StartArray:
                 {
-                    var items = new List<SceneJson>();
+                    var items = scratch.Items();
                     while (r.Read() && r.TokenType != JsonTokenType.EndArray)
                     {
-                        items.Add(ReadValue(ref r));
+                        items.Add(ReadValue(ref r, scratch));
                     }
 
-                    return new SceneJson(JsonValueKind.Array, items: items);
+                    return new SceneJson(JsonValueKind.Array, reference: scratch.Done(items));
                 }
 
             case JsonTokenType.String:
-                return new SceneJson(JsonValueKind.String, text: r.GetString());
+                return new SceneJson(JsonValueKind.String, reference: r.GetString());
             case JsonTokenType.Number:
                 {
-                    var isInteger = r.TryGetInt64(out var l);
-                    return new SceneJson(JsonValueKind.Number, isInteger ? l : r.GetDouble(), l, isInteger);
+                    if (r.TryGetInt64(out var l) && l is > -(1L << 53) and < 1L << 53)
+                    {
+                        return new SceneJson(JsonValueKind.Number, l, true);
+                    }
+
+                    return new SceneJson(JsonValueKind.Number, r.GetDouble());
                 }
 
             case JsonTokenType.True:
@@ -144,6 +139,60 @@ internal sealed class SceneJson
                 return new SceneJson(JsonValueKind.False);
             default:
                 return new SceneJson(JsonValueKind.Null);
+        }
+    }
+
+    /// <summary>Lists reused while a file is read (one per nesting depth in use) and the property names met so far.</summary>
+    private sealed class Scratch
+    {
+        private readonly Stack<List<SceneJson>> _items = new();
+        private readonly Stack<List<SceneJsonProperty>> _properties = new();
+        private readonly Dictionary<int, string[]> _names = new();
+
+        public List<SceneJson> Items() => _items.Count > 0 ? _items.Pop() : new List<SceneJson>(8);
+
+        public List<SceneJsonProperty> Properties() => _properties.Count > 0 ? _properties.Pop() : new List<SceneJsonProperty>(8);
+
+        public SceneJson[] Done(List<SceneJson> list)
+        {
+            var array = list.ToArray();
+            list.Clear();
+            _items.Push(list);
+            return array;
+        }
+
+        public SceneJsonProperty[] Done(List<SceneJsonProperty> list)
+        {
+            var array = list.ToArray();
+            list.Clear();
+            _properties.Push(list);
+            return array;
+        }
+
+        /// <summary>A property name, the same string for every repeat of a key in the file.</summary>
+        public string Name(ref Utf8JsonReader r)
+        {
+            if (r.ValueIsEscaped || r.HasValueSequence || r.ValueSpan.Length > 64)
+            {
+                return r.GetString()!;
+            }
+
+            var span = r.ValueSpan;
+            var hash = System.HashCode.Combine(span.Length, span.Length > 0 ? span[0] : 0, span.Length > 1 ? span[^1] : 0, span.Length > 2 ? span[span.Length / 2] : 0);
+            if (_names.TryGetValue(hash, out var bucket))
+            {
+                foreach (var n in bucket)
+                {
+                    if (r.ValueTextEquals(n))
+                    {
+                        return n;
+                    }
+                }
+            }
+
+            var name = r.GetString()!;
+            _names[hash] = bucket is null ? [name] : [.. bucket, name];
+            return name;
         }
     }
 }

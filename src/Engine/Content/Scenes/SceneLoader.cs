@@ -157,10 +157,16 @@ public static class SceneLoader
                 return;
             }
         }
-        catch (SceneFileException e)
+        catch (Exception e)
         {
+            // A load that cannot finish never takes the frame loop down with it.
             op.Build?.Abandon();
             op.Error = e;
+            if (e is not SceneFileException)
+            {
+                EngineErrors.Report(e, "loading level " + op.SceneName);
+            }
+
             Complete(op);
             return;
         }

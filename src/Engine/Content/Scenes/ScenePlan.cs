@@ -30,8 +30,6 @@ internal sealed class ScenePlan
     public FileStamp[] Dependencies { get; }
 
     public int RegistryVersion { get; }
-
-    public int ComponentCount => Objects.Sum(o => o.Components.Count);
 }
 
 /// <summary>One object of a plan.</summary>

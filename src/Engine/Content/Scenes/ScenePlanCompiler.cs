@@ -16,7 +16,9 @@ internal sealed class ScenePlanCompiler : IReferenceScope
     private readonly Dictionary<string, FileStamp> _dependencies = new(StringComparer.Ordinal);
     private readonly Stack<string> _prefabStack = new();
     private readonly Dictionary<string, (ParsedFile? File, string Problem)> _prefabs = new(StringComparer.Ordinal);
+    private readonly Dictionary<(SceneJson, MemberSlot), PlanValue> _prefabValues = new();
     private Pending? _current;
+    private bool _readReference;
 
     private ScenePlanCompiler(ComponentRegistry registry, SceneDocumentCache cache)
     {
@@ -235,11 +237,22 @@ internal sealed class ScenePlanCompiler : IReferenceScope
                 continue;
             }
 
-            var value = ValueReader.Read(p.Value, member.Type, this, out var error);
-            if (value is null)
+            // A prefab's own values are the same in every instance unless they point at objects.
+            var shared = p.Scope.PrefabRootName is not null;
+            if (!shared || !_prefabValues.TryGetValue((p.Value, member), out var value))
             {
-                Error(p.File, p.ObjectPath, typeName + "." + p.Field, error);
-                continue;
+                _readReference = false;
+                value = ValueReader.Read(p.Value, member.Type, this, out var error);
+                if (value is null)
+                {
+                    Error(p.File, p.ObjectPath, typeName + "." + p.Field, error);
+                    continue;
+                }
+
+                if (shared && !_readReference)
+                {
+                    _prefabValues[(p.Value, member)] = value;
+                }
             }
 
             var assignments = p.Component.Assignments;
@@ -265,6 +278,7 @@ internal sealed class ScenePlanCompiler : IReferenceScope
     /// <summary>Resolves a path written in the file of the assignment being read.</summary>
     public PlanValue? Resolve(string path, Type fieldType, out string error)
     {
+        _readReference = true;
         var scope = _current!.Scope;
         var hash = path.IndexOf('#');
         var objectPart = hash < 0 ? path : path[..hash];

@@ -45,6 +45,7 @@ public static class HudScreens
         BuildWin(aRegistry);
         BuildFail(aRegistry);
         BuildAddCoins(aRegistry);
+        HintScreens.BuildHintPopup(aRegistry);
         BuildCoinShower(aRegistry);
     }
 
@@ -85,6 +86,7 @@ public static class HudScreens
         var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 200));
         hud.Helpers = helpers.GameObject;
         hud.SkipSystem = BuildSkipButton(helpers.Transform);
+        HintScreens.AddHintButton(hud);
         return hud;
     }
 

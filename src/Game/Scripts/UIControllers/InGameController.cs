@@ -28,6 +28,9 @@ public sealed class InGameController : Component, IControllerUI
     /// <summary>The skip button; a granted skip wins the level.</summary>
     public SkipSystem? SkipSystem;
 
+    /// <summary>The hint button; a granted hint plays the level's tutorial.</summary>
+    public HintSystem? HintSystem;
+
     private ViewUI? _view;
     private DebriefingController? _debriefing;
     private FailController? _failController;
@@ -35,6 +38,7 @@ public sealed class InGameController : Component, IControllerUI
     private int _numLevel;
     private bool _hintHasCkicked;
     private bool _skipBound;
+    private bool _hintBound;
 
     /// <summary>True while the HUD is shown.</summary>
     public bool Active { get; private set; }
@@ -67,6 +71,12 @@ public sealed class InGameController : Component, IControllerUI
         {
             SkipSystem.EventClicked += OnButtonSkipClicked;
             _skipBound = true;
+        }
+
+        if (HintSystem is not null && !_hintBound)
+        {
+            HintSystem.EventClicked += OnHintButtonClicked;
+            _hintBound = true;
         }
 
         _debriefing = UIManager.Get<DebriefingController>();
@@ -123,14 +133,26 @@ public sealed class InGameController : Component, IControllerUI
     }
 
     /// <summary>
-    /// Shows or takes away the hint button. The hint button is not part of the game yet
-    /// (<see cref="AbsentFeatures"/>), so nothing is shown; a pending hint request is dropped.
+    /// Shows the hint button or takes it away; after a loss or a restart the button pulses unless
+    /// <paramref name="aLockFlash"/> is set.
     /// </summary>
     public void ShowHintSystem(bool aEnables, bool aLockFlash)
     {
-        if (aEnables)
+        if (HintSystem is null)
         {
-            _hintHasCkicked = false;
+            return;
+        }
+
+        if (!aEnables)
+        {
+            HintSystem.Disable();
+            return;
+        }
+
+        HintSystem.Show(true);
+        if (!aLockFlash && ((_failController?.FailCount ?? 0) > 0 || LevelResetCount > 0))
+        {
+            HintSystem.ShowButtonHintFlash();
         }
     }
 
@@ -188,7 +210,12 @@ public sealed class InGameController : Component, IControllerUI
         }
     }
 
-    public void ClearReservHint() => _hintHasCkicked = false;
+    /// <summary>Drops the level's reserved hints and any hint asked for before a reload.</summary>
+    public void ClearReservHint()
+    {
+        HintSystem.ClearReservHint();
+        _hintHasCkicked = false;
+    }
 
     public void LockButtons(bool aLock) => _lockButtons = aLock;
 
@@ -236,6 +263,9 @@ public sealed class InGameController : Component, IControllerUI
     public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
 
     /// <summary>The skip was granted: the level counts as won.</summary>
+    /// <summary>A hint was granted by the hint button.</summary>
+    public void OnHintButtonClicked(bool aAdWasShown) => HintSystem?.Disable();
+
     public void OnButtonSkipClicked() => _debriefing?.Show();
 
     private static void Bind(GameObject? aButton, Action aHandler)

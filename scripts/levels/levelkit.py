@@ -1,0 +1,158 @@
+"""Building blocks for the level files of content/levels: one call per level, written as readable JSON.
+
+A level is described by its sleeping objects, its static scenery, the ball, the attack and the hint's
+steps; this module turns that into the object tree the level loader reads (LevelLocations > Location
+> Controllers + scene objects), with a tutorial hand per step placed on the object it taps.
+"""
+
+import json
+import os
+import re
+
+ROOT = "LevelLocations"
+LOCATION = "Location"
+CONTROLLERS = "Controllers"
+TUTORIAL = "TutorialController"
+
+# The hand picture's fingertip sits 4 % left of its centre and 48 % above it (TutorialHandPicture).
+HAND_SIZE = (1.3, 1.73)
+HAND_OFFSET = (0.04 * HAND_SIZE[0], -0.48 * HAND_SIZE[1])
+
+
+def _round(v):
+    if isinstance(v, float):
+        r = round(v, 3)
+        return int(r) if r == int(r) else r
+    if isinstance(v, (list, tuple)):
+        return [_round(x) for x in v]
+    if isinstance(v, dict):
+        return {k: _round(x) for k, x in v.items()}
+    return v
+
+
+def obj(prefab=None, name=None, pos=None, rot=None, scale=None, overrides=None, components=None, children=None, active=None):
+    o = {}
+    if prefab:
+        o["prefab"] = prefab
+    if name:
+        o["name"] = name
+    if active is not None:
+        o["active"] = active
+    if pos is not None:
+        o["position"] = list(pos) if len(pos) == 3 else [pos[0], pos[1], 0]
+    if rot is not None:
+        o["rotation"] = list(rot) if isinstance(rot, (list, tuple)) else [0, 0, rot]
+    if scale is not None:
+        o["scale"] = scale
+    if components:
+        o["components"] = components
+    if overrides:
+        o["overrides"] = overrides
+    if children:
+        o["children"] = children
+    return _round(o)
+
+
+class Level:
+    def __init__(self, name, comment, fails_to_show=0, sky=None):
+        self.name = name
+        self.comment = comment
+        self.fails_to_show = fails_to_show
+        self.sky = sky
+        self.objects = []       # scene objects below Location
+        self.positions = {}     # name -> (x, y) for tutorial steps
+        self.steps = []
+        self.enemies = None
+        self.camera = (0, 0)
+
+    def add(self, prefab, name, pos, rot=None, scale=None, overrides=None, components=None, children=None):
+        self.objects.append(obj(prefab, name, pos, rot, scale, overrides, components, children))
+        self.positions[name] = (pos[0], pos[1])
+        return name
+
+    # Static scenery.
+    def ground(self, y=-9, x=0, width=16, name="Ground"):
+        return self.add("Pindle/Ground", name, (x, y), scale=None if width == 16 else [width, 1, 3])
+
+    def ledge(self, name, x, y, width=3, height=0.4, rot=None):
+        scale = None if (width, height) == (3, 0.4) else [width, height, 2]
+        return self.add("Pindle/Ledge", name, (x, y), rot=rot, scale=scale)
+
+    def wall(self, name, x, y, height=6, width=0.6):
+        scale = None if (width, height) == (0.6, 6) else [width, height, 2]
+        return self.add("Pindle/Wall", name, (x, y), scale=scale)
+
+    # Sleeping objects.
+    def ball(self, x, y, awake=False, name="Ball"):
+        ov = {"#OrangeWakeupSystem": {"WakeupOnStart": True}} if awake else None
+        return self.add("Pindle/Orange", name, (x, y), overrides=ov)
+
+    def thing(self, prefab, name, x, y, rot=None, mass=None, awake=False):
+        ov = {}
+        if mass is not None:
+            ov["#Rigidbody"] = {"_mass": mass}
+        if awake:
+            ov["#WakeupDefaultSystem"] = {"WakeupOnStart": True}
+        return self.add("Pindle/" + prefab, name, (x, y), rot=rot, overrides=ov or None)
+
+    def attack(self, count=None, positions=None):
+        self.enemies = (count, positions)
+
+    def hint(self, *names):
+        self.steps = list(names)
+
+    def look(self, dx=0, dy=0):
+        self.camera = (dx, dy)
+
+    def _tutorial(self):
+        base = f"{ROOT}/{LOCATION}/{CONTROLLERS}/{TUTORIAL}"
+        children = []
+        for i, target in enumerate(self.steps):
+            x, y = self.positions[target]
+            step = f"Step{i + 1}"
+            children.append(obj(
+                name=step, pos=(x, y, 0),
+                components=[
+                    {"type": "TutorialClick"},
+                    {"type": "TutorialHandAnimation", "Hand": f"{base}/{step}/Hand"},
+                ],
+                children=[
+                    obj(name="Trigger"),
+                    obj(name="Hand", pos=(HAND_OFFSET[0], HAND_OFFSET[1], -1.2),
+                        components=[{"type": "SpriteRenderer", "Size": list(HAND_SIZE)}, {"type": "TutorialHandPicture"}]),
+                ],
+            ))
+        return obj(name=TUTORIAL,
+                   components=[{"type": "TutorialController", "CountFailsToShow": self.fails_to_show}],
+                   children=children)
+
+    def tree(self):
+        controllers = [
+            obj("Pindle/CameraRig", "CameraRig", (self.camera[0], self.camera[1], 0)),
+            obj("Pindle/Rules", "Rules", (0, 0, 0)),
+        ]
+        enemies = obj("Pindle/EnemyTemplate", "Enemies", (0, 0, 0))
+        if self.enemies is not None:
+            count, positions = self.enemies
+            fields = {}
+            if count is not None:
+                fields["EnemyCount"] = count
+            if positions is not None:
+                fields["EnemyPosList"] = [list(p) for p in positions]
+            if fields:
+                enemies["overrides"] = {"#EnemyController": _round(fields)}
+        controllers.append(enemies)
+        controllers.append(self._tutorial())
+        location = obj(name=LOCATION, components=[{"type": "LevelPindle"}],
+                       children=[obj(name=CONTROLLERS, components=[{"type": "LocationManager"}], children=controllers)] + self.objects)
+        return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
+
+    def text(self):
+        body = json.dumps(self.tree(), indent=2)
+        # Short number lists on one line: positions, scales, rotations, enemy places.
+        body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
+        return "// " + self.comment + "\n" + body + "\n"
+
+    def write(self, folder):
+        with open(os.path.join(folder, self.name + ".json"), "w") as f:
+            f.write(self.text())

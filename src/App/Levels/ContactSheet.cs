@@ -1,0 +1,73 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace App.Levels;
+
+/// <summary>Joins level pictures into one: a grid of thumbnails in list order, each captioned with its number and scene name.</summary>
+public static class ContactSheet
+{
+    /// <summary>Thumbnails per row.</summary>
+    public const int Columns = 8;
+
+    /// <summary>Thumbnail width in pixels; the height keeps the pictures' portrait proportion.</summary>
+    public const int ThumbWidth = 216;
+
+    private const int Gap = 8;
+    private const int Caption = 26;
+
+    /// <summary>Writes the sheet of <paramref name="aPictures"/> (PNG files) to <paramref name="aPath"/>; false when nothing could be read or written.</summary>
+    public static bool Write(IReadOnlyList<string> aPictures, string aPath)
+    {
+        var images = new List<(Image Image, string Name)>();
+        try
+        {
+            foreach (var path in aPictures)
+            {
+                var image = Rl.LoadImage(path);
+                if (image.Width > 0 && image.Height > 0)
+                {
+                    images.Add((image, Path.GetFileNameWithoutExtension(path)));
+                }
+            }
+
+            if (images.Count == 0)
+            {
+                return false;
+            }
+
+            var first = images[0].Image;
+            var thumbHeight = (int)Math.Round(ThumbWidth * (double)first.Height / first.Width);
+            var rows = (images.Count + Columns - 1) / Columns;
+            var columns = Math.Min(Columns, images.Count);
+            var width = Gap + (columns * (ThumbWidth + Gap));
+            var height = Gap + (rows * (thumbHeight + Caption + Gap));
+            var sheet = Rl.GenImageColor(width, height, new Color(28, 30, 38, 255));
+            try
+            {
+                for (var i = 0; i < images.Count; i++)
+                {
+                    var (image, name) = images[i];
+                    var x = Gap + (i % Columns * (ThumbWidth + Gap));
+                    var y = Gap + (i / Columns * (thumbHeight + Caption + Gap));
+                    var source = new Rectangle(0, 0, image.Width, image.Height);
+                    var target = new Rectangle(x, y + Caption, ThumbWidth, thumbHeight);
+                    Rl.ImageDraw(ref sheet, image, source, target, Color.White);
+                    Rl.ImageDrawText(ref sheet, $"{i + 1}  {name}", x + 2, y + 4, 18, new Color(235, 235, 240, 255));
+                }
+
+                return Rl.ExportImage(sheet, aPath);
+            }
+            finally
+            {
+                Rl.UnloadImage(sheet);
+            }
+        }
+        finally
+        {
+            foreach (var (image, _) in images)
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+    }
+}
