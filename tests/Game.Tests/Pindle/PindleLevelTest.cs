@@ -6,6 +6,7 @@ using Engine.Content.Scenes;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
 using Pindle.Tests;
@@ -34,6 +35,7 @@ public abstract class PindleLevelTest : EngineTest
         SceneLoader.Components = registry;
         SceneLoader.ClearCache();
         AudioSource.Backend = _audio;
+        Prefs.Use(Store);
         Input.EnsureInstalled();
 
         _shell = Make("GameManager");
@@ -58,6 +60,9 @@ public abstract class PindleLevelTest : EngineTest
     }
 
     protected GameManager Manager { get; }
+
+    /// <summary>The save store of the test (in memory).</summary>
+    protected MemoryKeyValueStore Store { get; } = new();
 
     protected List<double> FailShownAt { get; } = new();
 
