@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.Content.Scenes;
 using Engine.IO;
-using Engine.Storage;
 using Game.Scripts.Models;
 using Game.Tests.Pindle;
 using Kelvane.Integrations.Config;
@@ -22,14 +21,10 @@ public abstract class HintsLevelTest : PindleLevelTest
     {
         _dataDir = Directory.CreateTempSubdirectory("pindle-hints-level-").FullName;
         DataFolder.Override(_dataDir);
-        Store = new MemoryKeyValueStore();
-        Prefs.Use(Store);
         Make("Kelvane").AddComponent<global::Kelvane.Kelvane>();
         ContentFiles.Override(_content.Value);
         SceneLoader.ClearCache();
     }
-
-    protected MemoryKeyValueStore Store { get; }
 
     protected static KelvaneConfig Config => global::Kelvane.Kelvane.Data.GameConfig;
 
@@ -43,7 +38,6 @@ public abstract class HintsLevelTest : PindleLevelTest
     public override void Dispose()
     {
         base.Dispose();
-        Prefs.Close();
         Directory.Delete(_dataDir, true);
     }
 

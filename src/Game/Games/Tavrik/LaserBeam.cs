@@ -121,8 +121,11 @@ public sealed class LaserBeam : Component
 
         if (Glow is not null && Line is not null)
         {
+            // The glow sits just behind the core (the view looks along +z), so the bright core is
+            // drawn in front of the wider glow instead of inside it.
+            var behind = new Vector3(0, 0, _glowWidth * 0.5f);
             Glow.Enabled = Line.Enabled;
-            Glow.SetPositions(start, EndPoint);
+            Glow.SetPositions(start + behind, EndPoint + behind);
             Glow.Width = _glowWidth * (1f + (GlowPulse * MathF.Sin((float)Time.GameTime * 18f)));
         }
     }
