@@ -131,8 +131,21 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Every record goes back to the pool, so that the next scene starts with all of them prepared.</summary>
     private void ResetContacts()
     {
+        foreach (var p in _pairList)
+        {
+            p.Clear();
+            _freePairs.Push(p);
+        }
+
+        foreach (var p in _endedPairs)
+        {
+            p.Clear();
+            _freePairs.Push(p);
+        }
+
         _pairs.Clear();
         _pairList.Clear();
         _endedPairs.Clear();

@@ -6,7 +6,7 @@ namespace Engine.Physics;
 internal sealed partial class PhysicsWorld
 {
     private static readonly ConcurrentDictionary<Type, bool> _listeningTypes = new();
-    private readonly List<PhysicsEvent> _pending = new(64);
+    private readonly List<PhysicsEvent> _pending = new(1024);
     private bool _delivering;
 
     /// <summary>
