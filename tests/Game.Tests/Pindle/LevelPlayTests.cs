@@ -286,4 +286,42 @@ public class LevelPlayTests : PindleLevelTest
         plank.CalculateMinYDown();
         Assert.Equal(-7, plank.MinYDown);
     }
+
+    [Fact]
+    public void Shocked_eyes_stop_glancing_and_blink_fast_until_the_ball_sleeps()
+    {
+        Load("PindleUndo");
+        Wake("Ball");
+        var eyes = Find<Orange>("Ball").Animation!;
+        Assert.True(eyes.IsActieve);
+        Assert.Equal(OrangeAnimationController.LookDown, eyes.PupilsAnimator!.CurrentState);
+
+        eyes.PlayShock();
+        var shock = eyes.CurrentPupilsAnim;
+        Assert.StartsWith(OrangeAnimationController.LookUpShock, shock);
+        Assert.Equal(new Vector2(0.3f, 0.6f), eyes.PauseBlink);
+        Step(4);
+        Assert.Equal(shock, eyes.CurrentPupilsAnim);
+        Assert.Equal(OrangeAnimationController.Blink, eyes.EyelidsAnimator!.CurrentState);
+
+        PressKey(Key.Z);
+        RunUntil(() => Entity("Ball").IsSleep, 3, "the ball's sleep");
+        Assert.False(eyes.IsActieve);
+        Assert.Equal("", eyes.CurrentPupilsAnim);
+    }
+
+    [Fact]
+    public void Developer_keys_start_the_attack_and_show_the_end_screens()
+    {
+        Load("PindleUndo");
+        Assert.False(Enemies.AttackStarted);
+        PressKey(Key.Space);
+        Assert.True(Enemies.AttackStarted);
+        Assert.False(Gameplay.IsActive);
+
+        PressKey(Key.W);
+        Assert.Single(WinShownAt);
+        PressKey(Key.F);
+        Assert.Single(FailShownAt);
+    }
 }

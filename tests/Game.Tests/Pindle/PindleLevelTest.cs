@@ -35,7 +35,7 @@ public abstract class PindleLevelTest : EngineTest
         SceneLoader.Components = registry;
         SceneLoader.ClearCache();
         AudioSource.Backend = _audio;
-        Prefs.Use(Store);
+        Prefs.Use(new MemoryKeyValueStore());
         Input.EnsureInstalled();
 
         _shell = Make("GameManager");
@@ -61,8 +61,6 @@ public abstract class PindleLevelTest : EngineTest
 
     protected GameManager Manager { get; }
 
-    /// <summary>The save store of the test (in memory).</summary>
-    protected MemoryKeyValueStore Store { get; } = new();
 
     protected List<double> FailShownAt { get; } = new();
 

@@ -112,7 +112,7 @@ public static class LevelScreens
     {
     }
 
-    /// <summary>The level's tutorial starts after the balls are activated; no tutorial is part of the game yet.</summary>
+    /// <summary>The level's tutorial starts after the balls are activated.</summary>
     public static void ActivateTutorial(LocationManager aManager) => aManager.Get<TutorialController>()?.Activate();
 
     /// <summary>True while a tutorial step is shown (taps then do not count as the player's own).</summary>
