@@ -14,7 +14,7 @@ namespace Kelvane.Tests;
 /// </summary>
 public abstract class KelvaneTest : EngineTest
 {
-    private static readonly string _shippedContent = ContentFiles.Root;
+    private static readonly string _shippedContent = ContentFiles.Shipped;
 
     protected KelvaneTest()
     {

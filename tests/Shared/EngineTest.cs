@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 using Engine.Hosting;
 
 [assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
@@ -13,6 +14,8 @@ public abstract class EngineTest : IDisposable
 {
     protected EngineTest()
     {
+        // A test whose constructor failed never ran its Dispose; nothing it overrode may reach the next test.
+        ContentFiles.ClearOverride();
         EngineLoop.ResetAll();
     }
 

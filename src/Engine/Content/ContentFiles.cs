@@ -7,11 +7,18 @@ namespace Engine.Content;
 public static class ContentFiles
 {
     private static string? _root;
+    private static string? _shipped;
 
     public static string Root => _root ??= Locate();
 
+    /// <summary>The shipped content folder, whatever <see cref="Override"/> has set.</summary>
+    public static string Shipped => _shipped ??= Locate();
+
     /// <summary>Uses another content folder (tests with fixtures).</summary>
     public static void Override(string path) => _root = System.IO.Path.GetFullPath(path);
+
+    /// <summary>Goes back to the shipped content folder.</summary>
+    public static void ClearOverride() => _root = null;
 
     public static string PathOf(string relative) => System.IO.Path.Combine(Root, relative);
 

@@ -18,7 +18,7 @@ namespace Game.Tests.Boot;
 /// </summary>
 public abstract class BootTest : EngineTest
 {
-    private static readonly string _shippedContent = ContentFiles.Root;
+    private static readonly string _shippedContent = ContentFiles.Shipped;
 
     protected BootTest()
     {

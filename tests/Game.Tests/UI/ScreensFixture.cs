@@ -117,7 +117,10 @@ public abstract class ScreensFixture : EngineTest
 
         public void DeactivatePlay() => Calls.Add("DeactivatePlay");
 
-        public string GetLevelNameByIndex(int aLevelIndex) => $"Level_{aLevelIndex + 1:00}";
+        /// <summary>When set, no display index names a level (none of the configured levels is in the build).</summary>
+        public bool NoNames { get; set; }
+
+        public string GetLevelNameByIndex(int aLevelIndex) => NoNames ? "" : $"Level_{aLevelIndex + 1:00}";
 
         public void UnloadCurrentAndLoad(string aSceneName, Action aOnLoaded)
         {

@@ -177,4 +177,16 @@ public class WinScreenTests : ScreensFixture
         Assert.True(HeadlessDriver.RunUntil(() => !Hud.CashBar.IsAnimating, 3));
         Assert.Equal("108", Hud.CashBar.Text!.Value);
     }
+
+    [Fact]
+    public void Without_a_next_level_in_the_build_the_current_level_loads_again()
+    {
+        Level.NoNames = true;
+        WinLevel(2);
+        Tap(Win.ButtonContinue!);
+        Step(0.25);
+        Assert.Equal(new[] { "Level_03" }, Level.Loads);
+        Step(RecordingLevelFlow.LoadSeconds + 0.25);
+        Assert.False(Fade.Active);
+    }
 }

@@ -23,12 +23,21 @@ internal static class LevelChange
         fade.OnShowComplete(aWhenBlack).Show();
     }
 
-    /// <summary>Unloads the current level, loads <paramref name="aSceneName"/> and fades back when it has loaded.</summary>
+    /// <summary>
+    /// Unloads the current level, loads <paramref name="aSceneName"/> and fades back when it has loaded.
+    /// Without a name (no configured level is in the build) the current level is loaded again, so
+    /// the player is never left on a level whose screens are gone.
+    /// </summary>
     public static void LoadBehindFade(string aSceneName)
     {
         if (string.IsNullOrEmpty(aSceneName))
         {
-            A.Error("LevelChange has no level to load");
+            aSceneName = LevelFlow.Current.LastScene;
+            A.Error("LevelChange has no level to load; loading \"" + aSceneName + "\" again");
+        }
+
+        if (string.IsNullOrEmpty(aSceneName))
+        {
             FadeBack();
             return;
         }
