@@ -254,9 +254,10 @@ public static class LevelPlayer
         return false;
     }
 
-    /// <summary>Another order than the hint's: the tutorial's locks must not stand in the way of the taps.</summary>
+    /// <summary>Another order than the hint's: the tutorial stops showing its steps, and its locks must not stand in the way of the taps.</summary>
     private static void FreeAllObjects()
     {
+        GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>()?.Stop();
         foreach (var entity in GameObject.FindObjectsOfType<SleepWakeupEntity>(true))
         {
             entity.Lock(false);
