@@ -14,13 +14,6 @@ LOCATION = "Location"
 CONTROLLERS = "Controllers"
 TUTORIAL = "TutorialController"
 
-# The tutorial player that shows one hand at a time joins later; until then its object carries the
-# steps only, and a hand shows by itself only where a level has one step to teach.
-WITH_TUTORIAL_PLAYER = False
-
-# The hand picture's fingertip sits 4 % left of its centre and 48 % above it (TutorialHandPicture).
-HAND_SIZE = (1.3, 1.73)
-HAND_OFFSET = (0.04 * HAND_SIZE[0], -0.48 * HAND_SIZE[1])
 
 
 def _round(v):
@@ -110,6 +103,16 @@ class Level:
         self.objects.append(obj(name=name, pos=pos, rot=rot, scale=_round(list(scale)),
                                 components=[{"type": "MeshRenderer", "Mesh": mesh}, {"type": "ObjectTint", "Color": color}]))
 
+    def laser(self, name, x, y, facing):
+        """A laser emitter at (x, y) whose beam runs along the plane, `facing` "right", "left", "up" or "down"."""
+        rot = {"right": [0, 90, 0], "left": [0, -90, 0], "up": [-90, 0, 0], "down": [90, 0, 0]}[facing]
+        self.objects.append(obj("Tavrik/LaserEmitter", name, (x, y, 0), rot=rot))
+
+    def arrow(self, name, x, y, next_camera, delay=3.0):
+        """The exit of a screen: the ball rolling into it glides the camera to `next_camera` (local)."""
+        self.objects.append(obj("Pindle/Arrow", name, (x, y, 0),
+                                overrides={"#Arrow": {"NextCameraPosition": list(next_camera), "AttackDelay": delay}}))
+
     def attack(self, count=None, positions=None):
         self.enemies = (count, positions)
 
@@ -121,27 +124,11 @@ class Level:
         self.camera = (dx, -2.5 + dy, 5 + dz)
 
     def _tutorial(self):
-        base = f"{ROOT}/{LOCATION}/{CONTROLLERS}/{TUTORIAL}"
-        children = []
-        for i, target in enumerate(self.steps):
-            x, y = self.positions[target]
-            step = f"Step{i + 1}"
-            alone = len(self.steps) == 1 and self.fails_to_show == 0
-            children.append(obj(
-                name=step, pos=(x, y, 0),
-                active=None if WITH_TUTORIAL_PLAYER or alone else False,
-                components=[
-                    {"type": "TutorialClick"},
-                    {"type": "TutorialHandAnimation", "Hand": f"{base}/{step}/Hand"},
-                ],
-                children=[
-                    obj(name="Trigger"),
-                    obj(name="Hand", pos=(HAND_OFFSET[0], HAND_OFFSET[1], -1.2),
-                        components=[{"type": "SpriteRenderer", "Size": list(HAND_SIZE)}, {"type": "TutorialHandPicture"}]),
-                ],
-            ))
-        player = [{"type": "TutorialController", "CountFailsToShow": self.fails_to_show}] if WITH_TUTORIAL_PLAYER else None
-        return obj(name=TUTORIAL, components=player, children=children)
+        """The tutorial: one hand per step, its "Trigger" marker (the hand's origin) on the object it taps."""
+        children = [obj("Pindle/TutorialHand", f"Step{i + 1}", (*self.positions[t], 0)) for i, t in enumerate(self.steps)]
+        return obj(name=TUTORIAL,
+                   components=[{"type": "TutorialController", "CountFailsToShow": self.fails_to_show}],
+                   children=children)
 
     def tree(self):
         rig = obj("Pindle/CameraRig", "CameraRig", self.camera)

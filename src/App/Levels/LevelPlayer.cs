@@ -229,6 +229,16 @@ public static class LevelPlayer
             var p = ball.Transform.Position;
             Trace.WriteLine($"{Time.GameTime,6:0.00} s  {ball.GameObject.Name} at ({p.X:0.00}, {p.Y:0.00}), out of the screen below {ball.MinYDown:0.00}, alive {ball.IsAlive}");
         }
+
+        var location = GameManager.Get<LevelController>()?.LocationManager;
+        Trace.WriteLine($"{Time.GameTime,6:0.00} s  taps {(location?.Get<GameplayPindle>()?.IsActive ?? false ? "on" : "off")}, attack {(location?.Get<EnemyController>() is { } enemies ? (enemies.AttackOver ? "over" : enemies.AttackStarted ? "on" : "waiting") : "none")}");
+        var asleep = GameObject.FindObjectsOfType<SleepWakeupEntity>(true).Where(e => e.IsSleep).Select(e => e.GameObject.Name);
+        Trace.WriteLine($"{Time.GameTime,6:0.00} s  asleep: {string.Join(", ", asleep)}");
+        foreach (var thing in GameObject.FindObjectsOfType<DefaultLevelObject>(false))
+        {
+            var p = thing.Transform.Position;
+            Trace.WriteLine($"{Time.GameTime,6:0.00} s    {thing.GameObject.Name} at ({p.X:0.00}, {p.Y:0.00}), turned {thing.Transform.EulerAngles.Z:0} degrees{(thing.IsSleep ? ", asleep" : "")}");
+        }
     }
 
     private static bool SomethingMoves()
@@ -244,9 +254,10 @@ public static class LevelPlayer
         return false;
     }
 
-    /// <summary>Another order than the hint's: the tutorial's locks must not stand in the way of the taps.</summary>
+    /// <summary>Another order than the hint's: the tutorial stops showing its steps, and its locks must not stand in the way of the taps.</summary>
     private static void FreeAllObjects()
     {
+        GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>()?.Stop();
         foreach (var entity in GameObject.FindObjectsOfType<SleepWakeupEntity>(true))
         {
             entity.Lock(false);
