@@ -14,9 +14,6 @@ LOCATION = "Location"
 CONTROLLERS = "Controllers"
 TUTORIAL = "TutorialController"
 
-# The hand picture's fingertip sits 4 % left of its centre and 48 % above it (TutorialHandPicture).
-HAND_SIZE = (1.3, 1.73)
-HAND_OFFSET = (0.04 * HAND_SIZE[0], -0.48 * HAND_SIZE[1])
 
 
 def _round(v):
@@ -63,7 +60,8 @@ class Level:
         self.positions = {}     # name -> (x, y) for tutorial steps
         self.steps = []
         self.enemies = None
-        self.camera = (0, 0)
+        # The rig stands 2.5 down and 5 in: the camera comes to (0, 0.5, -17), framing y -9.3 .. 10.3.
+        self.camera = (0, -2.5, 5)
 
     def add(self, prefab, name, pos, rot=None, scale=None, overrides=None, components=None, children=None):
         self.objects.append(obj(prefab, name, pos, rot, scale, overrides, components, children))
@@ -71,16 +69,21 @@ class Level:
         return name
 
     # Static scenery.
-    def ground(self, y=-9, x=0, width=16, name="Ground"):
-        return self.add("Pindle/Ground", name, (x, y), scale=None if width == 16 else [width, 1, 3])
+    def ground(self, top=-8.5, x=0, width=16, depth=4, name="Ground", color=None):
+        """Static ground whose top is at `top`, `depth` thick so that it fills the screen's bottom edge."""
+        ov = {"#ObjectTint": {"Color": color}} if color else None
+        return self.add("Pindle/Ground", name, (x, top - depth / 2), scale=[width, depth, 3], overrides=ov)
 
-    def ledge(self, name, x, y, width=3, height=0.4, rot=None):
+    def ledge(self, name, x, y, width=3, height=0.4, rot=None, color=None):
         scale = None if (width, height) == (3, 0.4) else [width, height, 2]
-        return self.add("Pindle/Ledge", name, (x, y), rot=rot, scale=scale)
+        ov = {"#ObjectTint": {"Color": color}} if color else None
+        return self.add("Pindle/Ledge", name, (x, y), rot=rot, scale=scale, overrides=ov)
 
-    def wall(self, name, x, y, height=6, width=0.6):
+    def wall(self, name, x, bottom, height=6, width=0.6, color=None):
+        """A static wall standing on `bottom`."""
         scale = None if (width, height) == (0.6, 6) else [width, height, 2]
-        return self.add("Pindle/Wall", name, (x, y), scale=scale)
+        ov = {"#ObjectTint": {"Color": color}} if color else None
+        return self.add("Pindle/Wall", name, (x, bottom + height / 2), scale=scale, overrides=ov)
 
     # Sleeping objects.
     def ball(self, x, y, awake=False, name="Ball"):
@@ -95,40 +98,44 @@ class Level:
             ov["#WakeupDefaultSystem"] = {"WakeupOnStart": True}
         return self.add("Pindle/" + prefab, name, (x, y), rot=rot, overrides=ov or None)
 
+    def deco(self, name, mesh, pos, scale, color, rot=None):
+        """A picture-only object: no collider, so taps, enemies and the ball pass it by."""
+        self.objects.append(obj(name=name, pos=pos, rot=rot, scale=_round(list(scale)),
+                                components=[{"type": "MeshRenderer", "Mesh": mesh}, {"type": "ObjectTint", "Color": color}]))
+
+    def laser(self, name, x, y, facing):
+        """A laser emitter at (x, y) whose beam runs along the plane, `facing` "right", "left", "up" or "down"."""
+        rot = {"right": [0, 90, 0], "left": [0, -90, 0], "up": [-90, 0, 0], "down": [90, 0, 0]}[facing]
+        self.objects.append(obj("Tavrik/LaserEmitter", name, (x, y, 0), rot=rot))
+
+    def arrow(self, name, x, y, next_camera, delay=3.0):
+        """The exit of a screen: the ball rolling into it glides the camera to `next_camera` (local)."""
+        self.objects.append(obj("Pindle/Arrow", name, (x, y, 0),
+                                overrides={"#Arrow": {"NextCameraPosition": list(next_camera), "AttackDelay": delay}}))
+
     def attack(self, count=None, positions=None):
         self.enemies = (count, positions)
 
     def hint(self, *names):
         self.steps = list(names)
 
-    def look(self, dx=0, dy=0):
-        self.camera = (dx, dy)
+    def look(self, dx=0, dy=0, dz=0):
+        """Moves the camera from its usual place: right, up, and nearer (dz > 0) or farther."""
+        self.camera = (dx, -2.5 + dy, 5 + dz)
 
     def _tutorial(self):
-        base = f"{ROOT}/{LOCATION}/{CONTROLLERS}/{TUTORIAL}"
-        children = []
-        for i, target in enumerate(self.steps):
-            x, y = self.positions[target]
-            step = f"Step{i + 1}"
-            children.append(obj(
-                name=step, pos=(x, y, 0),
-                components=[
-                    {"type": "TutorialClick"},
-                    {"type": "TutorialHandAnimation", "Hand": f"{base}/{step}/Hand"},
-                ],
-                children=[
-                    obj(name="Trigger"),
-                    obj(name="Hand", pos=(HAND_OFFSET[0], HAND_OFFSET[1], -1.2),
-                        components=[{"type": "SpriteRenderer", "Size": list(HAND_SIZE)}, {"type": "TutorialHandPicture"}]),
-                ],
-            ))
+        """The tutorial: one hand per step, its "Trigger" marker (the hand's origin) on the object it taps."""
+        children = [obj("Pindle/TutorialHand", f"Step{i + 1}", (*self.positions[t], 0)) for i, t in enumerate(self.steps)]
         return obj(name=TUTORIAL,
                    components=[{"type": "TutorialController", "CountFailsToShow": self.fails_to_show}],
                    children=children)
 
     def tree(self):
+        rig = obj("Pindle/CameraRig", "CameraRig", self.camera)
+        if self.sky:
+            rig["overrides"] = {"Camera#Camera": {"BackgroundColor": self.sky}}
         controllers = [
-            obj("Pindle/CameraRig", "CameraRig", (self.camera[0], self.camera[1], 0)),
+            rig,
             obj("Pindle/Rules", "Rules", (0, 0, 0)),
         ]
         enemies = obj("Pindle/EnemyTemplate", "Enemies", (0, 0, 0))

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.Content.Scenes;
 using Engine.Hosting;
+using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
 
@@ -59,6 +60,7 @@ public sealed class AttackBenchmark : IBenchmark
         SceneLoader.Components = new ComponentRegistry();
         SceneLoader.Components.AddAssembly(typeof(GameplayPindle).Assembly);
         SceneLoader.ClearCache();
+        Prefs.Use(new MemoryKeyValueStore());
 
         var shell = new GameObject("GameManager");
         var sounds = new GameObject("SoundController", shell.Transform);

@@ -25,7 +25,7 @@ public static class LevelShots
 
     public static int Run(string aDir, int aFrom, int aTo)
     {
-        var shipped = ShippedLevels.All();
+        var shipped = ShippedLevels.InList();
         var last = LeadingShipped(shipped);
         var to = aTo > 0 ? aTo : last;
         if (aFrom < 1 || to < aFrom)

@@ -2,12 +2,21 @@ using System.CommandLine;
 
 namespace App.Levels;
 
-/// <summary>The <c>levels</c> tools.</summary>
+/// <summary>The <c>levels</c> tools: <c>check</c>, <c>shots</c>, and the hidden <c>play</c> that runs one scripted play.</summary>
 public static class LevelsCommand
 {
     public static Command Build()
     {
-        var levels = new Command("levels", "Level tools: take a screenshot of each level.");
+        var levels = new Command("levels", "Level tools: check every level by its hint, take a screenshot of each.");
+
+        var names = new Argument<string[]>("names") { Description = "Level scene names (default: every shipped level).", Arity = ArgumentArity.ZeroOrMore };
+        var jobs = new Option<int>("--jobs") { Description = "Play processes at once (default: half the processors, at least 2)." };
+        var check = new Command("check", "Load every level and play its hint headless: it must win, with taps at rest and 0.3 s apart, and another order must not.")
+        {
+            names, jobs,
+        };
+        check.SetAction(parse => LevelCheck.Run(parse.GetValue(names) ?? Array.Empty<string>(), parse.GetValue(jobs)));
+        levels.Subcommands.Add(check);
 
         var dir = new Argument<string>("dir") { Description = "Folder for the pictures (created when missing)." };
         var from = new Option<int>("--from") { Description = "First level number (1-based position in the level list).", DefaultValueFactory = _ => 1 };
@@ -19,6 +28,30 @@ public static class LevelsCommand
         shots.SetAction(parse => LevelShots.Run(parse.GetValue(dir)!, parse.GetValue(from), parse.GetValue(to)));
         levels.Subcommands.Add(shots);
 
+        var level = new Argument<string>("level");
+        var order = new Option<string>("--order") { DefaultValueFactory = _ => "hint" };
+        var gap = new Option<TapGap>("--gap") { DefaultValueFactory = _ => TapGap.Rest };
+        var trace = new Option<bool>("--trace") { Description = "Write where the ball is every half second." };
+        var play = new Command("play", "Play one level once by its hint steps and report how it ended (used by check).")
+        {
+            level, order, gap, trace,
+        };
+        play.Hidden = true;
+        play.SetAction(parse =>
+        {
+            if (!PlayRequest.TryParseOrder(parse.GetValue(order)!, out var steps))
+            {
+                Console.Error.WriteLine("--order takes \"hint\" or step indices such as 1,0,2.");
+                return 2;
+            }
+
+            LevelPlayer.Trace = parse.GetValue(trace) ? Console.Out : null;
+            var result = LevelPlayer.Play(new PlayRequest(parse.GetValue(level)!, steps, parse.GetValue(gap)));
+            Console.Out.Flush();
+            Console.WriteLine(result.ToLine());
+            return result.Outcome == LevelOutcome.Broken ? 1 : 0;
+        });
+        levels.Subcommands.Add(play);
         return levels;
     }
 }

@@ -41,7 +41,8 @@ public static class HintScreens
         hint.TextFreeCount = count;
         hint.AdContent = AdBadge(button.Transform);
         var reserv = Widgets.Shape("ReservContent", button.Transform, new Vector2(1, 0), new Vector2(-10, 10), new Vector2(96, 96), UIPalette.Green, ImageShape.Ellipse);
-        Widgets.Label("Play", reserv.Transform, Centre, new Vector2(4, -2), new Vector2(90, 90), "\u25B6", 48, UIPalette.White);
+        Widgets.Label("Go", reserv.Transform, Centre, new Vector2(0, -2), new Vector2(90, 80), "GO", 42, UIPalette.White, UIPalette.GreenDeep);
+        reserv.GameObject.SetActive(false);
         hint.ReservContent = reserv.GameObject;
         return hint;
     }

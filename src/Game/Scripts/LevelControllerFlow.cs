@@ -1,3 +1,4 @@
+using Game.Games.Pindle;
 using Game.Scripts.UIControllers;
 using Quennet.Utils;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Routines;
 
 namespace Game.Scripts;
@@ -13,8 +14,18 @@ namespace Game.Scripts;
 /// </summary>
 public sealed class TutorialHandAnimation : Component
 {
-    /// <summary>The moving part; its local position at creation is where the fingertip presses.</summary>
+    /// <summary>The moving part; its local position at creation is where it rests while pressing.</summary>
     public GameObject? Hand;
+
+    /// <summary>
+    /// The point the fingertip presses (the step's "Trigger" marker). When set, the hand is drawn
+    /// <see cref="DepthInFront"/> units nearer the viewer on the main camera's line of sight to it,
+    /// so that it stays in front of the scene and still points exactly at the marker.
+    /// </summary>
+    public Transform? Marker;
+
+    /// <summary>How much nearer the viewer than <see cref="Marker"/> the hand is drawn, in world units along z.</summary>
+    public float DepthInFront = 2.5f;
 
     /// <summary>Local offset of the lifted hand from its pressing place, in world units.</summary>
     public Vector3 LiftOffset = new(0.35f, -0.6f, 0f);
@@ -37,6 +48,7 @@ public sealed class TutorialHandAnimation : Component
     private TutorialClick? _click;
     private Vector3 _restPosition;
     private Vector3 _restScale = Vector3.One;
+    private Vector3 _tipToCentre;
     private bool _captured;
 
     /// <summary>Presses completed since the hand was last activated.</summary>
@@ -49,7 +61,13 @@ public sealed class TutorialHandAnimation : Component
         {
             _restPosition = Hand.Transform.LocalPosition;
             _restScale = Hand.Transform.LocalScale;
+            _tipToCentre = Marker is null ? Vector3.Zero : _restPosition - Marker.LocalPosition;
             _captured = true;
+        }
+
+        if (Marker is not null && Camera.Main is { } camera && Hand?.Transform.Parent is { } parent)
+        {
+            _restPosition = parent.InverseTransformPoint(InFrontOf(camera.Transform.Position, Marker.Position) + (_tipToCentre with { Z = 0 }));
         }
 
         PressCount = 0;
@@ -83,6 +101,19 @@ public sealed class TutorialHandAnimation : Component
             Place(1f, 1f);
             yield return Wait.Seconds(PauseTime);
         }
+    }
+
+    /// <summary>The point on the line from <paramref name="aEye"/> to <paramref name="aTarget"/> that lies <see cref="DepthInFront"/> nearer in z.</summary>
+    private Vector3 InFrontOf(Vector3 aEye, Vector3 aTarget)
+    {
+        var depth = aTarget.Z - aEye.Z;
+        if (MathF.Abs(depth) < 1e-3f)
+        {
+            return aTarget;
+        }
+
+        var t = (depth - DepthInFront) / depth;
+        return aEye + ((aTarget - aEye) * t);
     }
 
     private static float Ease(float k) => k <= 0 ? 0 : k >= 1 ? 1 : k * k * (3 - (2 * k));

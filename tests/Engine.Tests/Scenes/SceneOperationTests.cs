@@ -11,6 +11,8 @@ public sealed class SceneOperationTests : SceneTest
     {
         var op = SceneLoader.LoadSceneAsync("Sample");
         op.AllowSceneActivation = false;
+        var reported = new List<float>();
+        op.ProgressChanged += o => reported.Add(o.Progress);
         var seen = new List<float>();
         for (var i = 0; i < 10; i++)
         {
@@ -31,6 +33,7 @@ public sealed class SceneOperationTests : SceneTest
 
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
+        Assert.Equal([0.1f, 0.9f, 1f], reported);
         Assert.Equal(1, completed);
         Assert.Same(op.Scene, SceneManager.GetSceneByName("Sample"));
         Assert.Contains("Start Root", Probe.Calls);

@@ -51,6 +51,7 @@ public class StartUpTests : BootTest
     [InlineData(5, 0, 4)]
     public void FirstLevelNumber_above_zero_sets_the_level_at_every_start(int aFirstLevelNumber, int aSavedIndex, int aExpectedIndex)
     {
+        UseLevels(); // the saved index stands whatever levels ship
         WriteConfig("{ \"game_config\": { \"FirstLevelNumber\": " + aFirstLevelNumber + " } }");
         SaveBoxLoader.Write(new SaveBox { sessionsCount = 3, displayLevelIndex = aSavedIndex });
 
@@ -107,6 +108,7 @@ public class StartUpTests : BootTest
     [Fact]
     public void The_fade_covers_the_screen_then_opens_on_the_level_area()
     {
+        UseLevels(); // an empty level area: the timings are those of the fade alone
         var scene = FirstSceneBuilder.Build();
         var loading = scene.Main.LoadingContentIOS!;
 
@@ -133,6 +135,7 @@ public class StartUpTests : BootTest
     public void Development_runs_start_at_once_with_short_fades()
     {
         PlatformInfo.IsDevelopment = true;
+        UseLevels(); // an empty level area: the timings are those of the fade alone
         var scene = FirstSceneBuilder.Build();
 
         Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete, 1));

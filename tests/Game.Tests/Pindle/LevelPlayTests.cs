@@ -239,4 +239,89 @@ public class LevelPlayTests : PindleLevelTest
             Assert.True(left > 3f, $"z = {z}");
         }
     }
+
+    [Fact]
+    public void Three_enemies_per_batch_make_34_batches_the_last_with_one()
+    {
+        Load("PindleAllOnStart");
+        Enemies.EnemyFrameCount = 3;
+        RunUntil(() => Enemies.AttackOver, 10, "the last batch");
+        Assert.Equal(34, Enemies.BatchesThrown);
+        Assert.All(Enemies.Enemies, e => Assert.True(e.IsAlive || !e.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Each_enemy_a_laser_burns_is_worth_a_coin()
+    {
+        Load("PindleExposed");
+        var before = Game.Scripts.Models.SaveBoxLoader.Load().coins;
+        foreach (var enemy in Enemies.Enemies.Take(3))
+        {
+            enemy.Activate(0, -100);
+            enemy.HitLazer();
+            Assert.False(enemy.GameObject.ActiveSelf);
+        }
+
+        Assert.Equal(before + 3, Game.Scripts.Models.SaveBoxLoader.Load().coins);
+    }
+
+    [Fact]
+    public void A_camera_move_gives_the_destination_s_limits_at_once()
+    {
+        Load("PindleUndo");
+        var camera = Location.Get<LocationCameraController>()!;
+        var plank = Find<DefaultLevelObject>("Plank");
+        var bottom = camera.YWorldBottom;
+        var limit = plank.MinYDown;
+        var cameraAt = camera.GetCamera()!.Transform.LocalPosition;
+
+        camera.MoveToPosition(cameraAt + new Vector3(0, -10, 0), 1.2f);
+        Assert.Equal(bottom - 10, camera.YWorldBottom, 2);
+        Assert.Equal(limit - 10, plank.MinYDown, 2);
+        Assert.Equal(cameraAt, camera.GetCamera()!.Transform.LocalPosition);
+        Step(1.3);
+        Assert.Equal(cameraAt.Y - 10, camera.GetCamera()!.Transform.LocalPosition.Y, 2);
+
+        plank.SetYDown = -7;
+        plank.CalculateMinYDown();
+        Assert.Equal(-7, plank.MinYDown);
+    }
+
+    [Fact]
+    public void Shocked_eyes_stop_glancing_and_blink_fast_until_the_ball_sleeps()
+    {
+        Load("PindleUndo");
+        Wake("Ball");
+        var eyes = Find<Orange>("Ball").Animation!;
+        Assert.True(eyes.IsActieve);
+        Assert.Equal(OrangeAnimationController.LookDown, eyes.PupilsAnimator!.CurrentState);
+
+        eyes.PlayShock();
+        var shock = eyes.CurrentPupilsAnim;
+        Assert.StartsWith(OrangeAnimationController.LookUpShock, shock);
+        Assert.Equal(new Vector2(0.3f, 0.6f), eyes.PauseBlink);
+        Step(4);
+        Assert.Equal(shock, eyes.CurrentPupilsAnim);
+        Assert.Equal(OrangeAnimationController.Blink, eyes.EyelidsAnimator!.CurrentState);
+
+        PressKey(Key.Z);
+        RunUntil(() => Entity("Ball").IsSleep, 3, "the ball's sleep");
+        Assert.False(eyes.IsActieve);
+        Assert.Equal("", eyes.CurrentPupilsAnim);
+    }
+
+    [Fact]
+    public void Developer_keys_start_the_attack_and_show_the_end_screens()
+    {
+        Load("PindleUndo");
+        Assert.False(Enemies.AttackStarted);
+        PressKey(Key.Space);
+        Assert.True(Enemies.AttackStarted);
+        Assert.False(Gameplay.IsActive);
+
+        PressKey(Key.W);
+        Assert.Single(WinShownAt);
+        PressKey(Key.F);
+        Assert.Single(FailShownAt);
+    }
 }

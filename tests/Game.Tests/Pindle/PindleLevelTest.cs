@@ -6,6 +6,7 @@ using Engine.Content.Scenes;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
 using Pindle.Tests;
@@ -34,6 +35,7 @@ public abstract class PindleLevelTest : EngineTest
         SceneLoader.Components = registry;
         SceneLoader.ClearCache();
         AudioSource.Backend = _audio;
+        Prefs.Use(new MemoryKeyValueStore());
         Input.EnsureInstalled();
 
         _shell = Make("GameManager");
@@ -58,6 +60,7 @@ public abstract class PindleLevelTest : EngineTest
     }
 
     protected GameManager Manager { get; }
+
 
     protected List<double> FailShownAt { get; } = new();
 

@@ -17,8 +17,24 @@ public sealed class SceneOperation
 
     public bool IsUnload { get; }
 
+    private float _progress;
+
     /// <summary>0 to 1; a load rests at 0.9 while activation is held back.</summary>
-    public float Progress { get; internal set; }
+    public float Progress
+    {
+        get => _progress;
+        internal set
+        {
+            if (value != _progress)
+            {
+                _progress = value;
+                ProgressChanged?.Invoke(this);
+            }
+        }
+    }
+
+    /// <summary>Raised when <see cref="Progress"/> changes (on the main thread, at the start of a frame).</summary>
+    public event Action<SceneOperation>? ProgressChanged;
 
     /// <summary>True once the operation has finished, well or not.</summary>
     public bool IsDone { get; internal set; }
@@ -39,9 +55,10 @@ public sealed class SceneOperation
 
     internal void Finish()
     {
-        Progress = 1f;
         IsDone = true;
+        Progress = 1f;
         Build = null;
+        ProgressChanged = null;
         var handlers = Completed;
         Completed = null;
         handlers?.Invoke(this);

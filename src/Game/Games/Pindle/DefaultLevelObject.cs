@@ -37,7 +37,7 @@ public sealed class DefaultLevelObject : SleepWakeupEntity
         SetRemoveable(GetComponent<IRemoveable>());
         SetWakeupable(GetComponent<ISleepWakeupable>());
         MyRigidbody = GetComponent<Rigidbody>();
-        _soc = FindFirstObjectOfType<SoundingObjectController>();
+        _soc = GameObject.FindFirstObjectOfType<SoundingObjectController>();
         _motionRecording = GetComponent<MotionRecording>();
         _motionRecording?.Initialize();
         _minYDown = GetYScreenDown();
@@ -90,6 +90,4 @@ public sealed class DefaultLevelObject : SleepWakeupEntity
         var strength = (_lastVelocity - MyRigidbody.Velocity).Length() / Time.FixedDeltaTime;
         _soc.PlayWoodSound(strength);
     }
-
-    private static T? FindFirstObjectOfType<T>() where T : class => GameObject.FindFirstObjectOfType<T>();
 }

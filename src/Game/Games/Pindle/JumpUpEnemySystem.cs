@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
-using Game.Scripts.Utils;
 
 namespace Game.Games.Pindle;
 
@@ -22,7 +21,7 @@ public sealed class JumpUpEnemySystem : Component
 
     private readonly Random _random = new();
     private Rigidbody? _rb;
-    private Delay.CallBack? _hop;
+    private GameClockTimer _pendingHop;
 
     public bool LockJump
     {
@@ -43,8 +42,18 @@ public sealed class JumpUpEnemySystem : Component
             return;
         }
 
-        Delay.Second(this, Between(JumpDelayRange), _hop ??= Hop);
+        _pendingHop.Schedule(Between(JumpDelayRange));
     }
+
+    protected override void Update()
+    {
+        if (_pendingHop.Fire())
+        {
+            Hop();
+        }
+    }
+
+    protected override void OnDisable() => _pendingHop.Cancel();
 
     private void Hop()
     {

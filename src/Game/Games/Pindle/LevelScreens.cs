@@ -112,13 +112,12 @@ public static class LevelScreens
     {
     }
 
-    /// <summary>The level's tutorial starts after the balls are activated; no tutorial is part of the game yet.</summary>
-    public static void ActivateTutorial(LocationManager aManager)
-    {
-    }
+    /// <summary>The level's tutorial starts after the balls are activated.</summary>
+    public static void ActivateTutorial(LocationManager aManager) => aManager.Get<TutorialController>()?.Activate();
 
     /// <summary>True while a tutorial step is shown (taps then do not count as the player's own).</summary>
-    public static bool TutorialShowing() => false;
+    public static bool TutorialShowing() =>
+        GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>() is { Showing: true };
 
     /// <summary>The hat the wardrobe gives the next ball, or none (no wardrobe yet: the ball keeps its authored hat).</summary>
     public static Texture? NextHat() => null;

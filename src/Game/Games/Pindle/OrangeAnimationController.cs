@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Engine.Routines;
-using Game.Scripts.Utils;
 
 namespace Game.Games.Pindle;
 
@@ -33,11 +31,9 @@ public sealed class OrangeAnimationController : Component
     private static readonly string[] _pupilsAnimList = [LookLeft, LookRight, LookDown];
     private readonly Random _random = new();
     private string _curPupilsAnim = "";
-    private Routine? _pendingPupils;
-    private Routine? _pendingBlink;
+    private GameClockTimer _pendingPupils;
+    private GameClockTimer _pendingBlink;
     private bool _isShockMode;
-    private Delay.CallBack? _blink;
-    private Delay.CallBack? _glance;
 
     public bool IsActieve { get; private set; }
 
@@ -48,12 +44,10 @@ public sealed class OrangeAnimationController : Component
 
     public void Activate()
     {
-        _blink ??= DoBlink;
-        _glance ??= Glance;
         IsActieve = true;
-        _pendingBlink = Delay.Second(this, 1f, _blink);
+        _pendingBlink.Schedule(1f);
         PupilsAnimator?.Play(LookDown);
-        SchedulePupils(_glance, PauseLook);
+        _pendingPupils.Schedule(Between(PauseLook));
     }
 
     public void PlayLookUp()
@@ -64,7 +58,7 @@ public sealed class OrangeAnimationController : Component
         }
 
         PlayPupils(LookUp);
-        SchedulePupils(_glance ??= Glance, PauseLook);
+        _pendingPupils.Schedule(Between(PauseLook));
     }
 
     public void PlayShock()
@@ -94,10 +88,8 @@ public sealed class OrangeAnimationController : Component
 
     public void Deactivate()
     {
-        StopRoutine(_pendingPupils);
-        StopRoutine(_pendingBlink);
-        _pendingPupils = null;
-        _pendingBlink = null;
+        _pendingPupils.Cancel();
+        _pendingBlink.Cancel();
         _isShockMode = false;
         _curPupilsAnim = "";
         IsActieve = false;
@@ -110,9 +102,8 @@ public sealed class OrangeAnimationController : Component
             return;
         }
 
-        StopRoutine(_pendingBlink);
         EyelidsAnimator?.Play(Blink);
-        _pendingBlink = Delay.Second(this, Between(PauseBlink), _blink ??= DoBlink);
+        _pendingBlink.Schedule(Between(PauseBlink));
     }
 
     private void Glance()
@@ -124,21 +115,34 @@ public sealed class OrangeAnimationController : Component
 
         var state = _pupilsAnimList[_random.Next(_pupilsAnimList.Length)];
         PlayPupils(state);
-        SchedulePupils(_glance ??= Glance, PauseLook);
+        _pendingPupils.Schedule(Between(PauseLook));
     }
 
     private void PlayPupils(string aState)
     {
-        StopRoutine(_pendingPupils);
-        _pendingPupils = null;
+        _pendingPupils.Cancel();
         PupilsAnimator?.Play(aState);
         _curPupilsAnim = aState;
     }
 
-    private void SchedulePupils(Delay.CallBack aNext, Vector2 aRange)
+    protected override void Update()
     {
-        StopRoutine(_pendingPupils);
-        _pendingPupils = Delay.Second(this, Between(aRange), aNext);
+        if (_pendingBlink.Fire())
+        {
+            DoBlink();
+        }
+
+        if (_pendingPupils.Fire())
+        {
+            Glance();
+        }
+    }
+
+    /// <summary>Pending calls die with the component, like delayed calls hosted by it.</summary>
+    protected override void OnDisable()
+    {
+        _pendingBlink.Cancel();
+        _pendingPupils.Cancel();
     }
 
     private float Between(Vector2 aRange) => aRange.X + ((float)_random.NextDouble() * (aRange.Y - aRange.X));

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
-using Engine.Routines;
 using Engine.Tweening;
-using Game.Scripts.Utils;
 
 namespace Game.Games.Pindle;
 
@@ -21,9 +19,8 @@ public sealed class OrangeRotationController : Component
 
     private bool _rotating;
     private Rigidbody? _rigidbody;
-    private Routine? _pendingTest;
+    private GameClockTimer _pendingTest;
     private Tween? _tween;
-    private Delay.CallBack? _test;
     private Action? _rotated;
 
     public bool IsActive { get; private set; }
@@ -39,7 +36,6 @@ public sealed class OrangeRotationController : Component
 
         IsActive = true;
         _rigidbody = GetComponent<Rigidbody>();
-        _test ??= Test;
         _rotated ??= OnRotated;
         if (GetComponent<HingeJoint>() is null)
         {
@@ -58,9 +54,18 @@ public sealed class OrangeRotationController : Component
         _rotating = false;
         _tween?.Kill();
         _tween = null;
-        StopRoutine(_pendingTest);
-        _pendingTest = null;
+        _pendingTest.Cancel();
     }
+
+    protected override void Update()
+    {
+        if (_pendingTest.Fire())
+        {
+            Test();
+        }
+    }
+
+    protected override void OnDisable() => _pendingTest.Cancel();
 
     private void Test()
     {
@@ -77,7 +82,7 @@ public sealed class OrangeRotationController : Component
             return;
         }
 
-        _pendingTest = Delay.Second(this, TestPause, _test!);
+        _pendingTest.Schedule(TestPause);
     }
 
     private void RotateToZero()

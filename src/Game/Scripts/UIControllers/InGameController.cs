@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Games.Pindle;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
@@ -39,6 +40,7 @@ public sealed class InGameController : Component, IControllerUI
     private bool _hintHasCkicked;
     private bool _skipBound;
     private bool _hintBound;
+    private TutorialController? _tutorialControler;
 
     /// <summary>True while the HUD is shown.</summary>
     public bool Active { get; private set; }
@@ -94,6 +96,7 @@ public sealed class InGameController : Component, IControllerUI
         Active = true;
         _view?.Show();
         _failController ??= UIManager.Get<FailController>();
+        _tutorialControler = GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>();
 
         _numLevel = SaveBoxLoader.Load().displayLevelIndex + 1;
         if (LevelText is not null)
@@ -133,7 +136,9 @@ public sealed class InGameController : Component, IControllerUI
     }
 
     /// <summary>
-    /// Shows the hint button or takes it away; after a loss or a restart the button pulses unless
+    /// Shows the hint button (in its reserved face while the level has reserved steps left to show)
+    /// or takes it away: always while the level's tutorial is disabled or playing. A hint asked for
+    /// before a reload plays now; otherwise the button pulses after a loss or a restart unless
     /// <paramref name="aLockFlash"/> is set.
     /// </summary>
     public void ShowHintSystem(bool aEnables, bool aLockFlash)
@@ -143,14 +148,25 @@ public sealed class InGameController : Component, IControllerUI
             return;
         }
 
-        if (!aEnables)
+        var tutorial = _tutorialControler;
+        if (!aEnables || tutorial is null || tutorial.Disabled || tutorial.Showing)
         {
             HintSystem.Disable();
             return;
         }
 
         HintSystem.Show(true);
-        if (!aLockFlash && ((_failController?.FailCount ?? 0) > 0 || LevelResetCount > 0))
+        if (ScreenConfig.Current.HintStepMode > 0 && tutorial.HintCountShowed < SaveBoxLoader.Load().reservHintCount)
+        {
+            HintSystem.SetReservMode();
+        }
+
+        if (_hintHasCkicked)
+        {
+            _hintHasCkicked = false;
+            tutorial.Show();
+        }
+        else if (!aLockFlash && ((_failController?.FailCount ?? 0) > 0 || LevelResetCount > 0))
         {
             HintSystem.ShowButtonHintFlash();
         }
@@ -263,8 +279,36 @@ public sealed class InGameController : Component, IControllerUI
     public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
 
     /// <summary>The skip was granted: the level counts as won.</summary>
-    /// <summary>A hint was granted by the hint button.</summary>
-    public void OnHintButtonClicked(bool aAdWasShown) => HintSystem?.Disable();
+    /// <summary>
+    /// A hint was granted by the hint button: it plays at once in an untouched level, or after a
+    /// reload when the player has already acted. In step mode an advertisement credits hints instead.
+    /// </summary>
+    public void OnHintButtonClicked(bool aAdWasShown)
+    {
+        HintSystem?.Disable();
+        var gameplay = GameManager.Get<LevelController>()?.LocationManager?.Get<GameplayPindle>();
+        if (gameplay is { HasWakeupedByPlayer: true } or { HasRemoved: true })
+        {
+            _hintHasCkicked = true;
+            LevelResetCount++;
+            ReloadScene();
+            return;
+        }
+
+        var config = ScreenConfig.Current;
+        if (config.HintStepMode <= 0 || !aAdWasShown)
+        {
+            _tutorialControler?.Show();
+            return;
+        }
+
+        var save = SaveBoxLoader.Load();
+        save.freeHintCount += config.ButtonRewardHintCount;
+        SaveBoxLoader.Write(save);
+        ScreenSounds.Play("GetPopupReward");
+        HintSystem?.Show(true);
+        HintSystem?.ShowButtonHintFlash();
+    }
 
     public void OnButtonSkipClicked() => _debriefing?.Show();
 

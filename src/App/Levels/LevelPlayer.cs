@@ -1,0 +1,329 @@
+using System.Numerics;
+using Engine;
+using Engine.Content.Scenes;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.IO;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Storage;
+using Game.Games.Pindle;
+using Game.Scripts;
+
+namespace App.Levels;
+
+/// <summary>
+/// Plays one level headless the way a player would: the whole game starts with the level opened
+/// directly, and the hint's steps are tapped (press, one frame, release) at the screen points of
+/// their "Trigger" markers through the pointer input, with a chosen gap between taps. The engine is
+/// process-wide, so a process plays one request; <see cref="LevelCheck"/> runs many processes.
+/// </summary>
+public static class LevelPlayer
+{
+    /// <summary>Longest wait, in seconds of game time, for the scene to come to rest between taps.</summary>
+    public const double RestLimitSeconds = 6;
+
+    /// <summary>Seconds after the previous tap in <see cref="TapGap.Quick"/> play.</summary>
+    public const double QuickGapSeconds = 0.3;
+
+    /// <summary>Speed (units per second) under which an awake body counts as still.</summary>
+    private const float StillSpeed = 0.08f;
+
+    /// <summary>Consecutive still frames that make the scene count as at rest.</summary>
+    private const int StillFrames = 12;
+
+    private const double StartLimitSeconds = 30;
+    private const double UnlockLimitSeconds = 4;
+    private const double OutcomeLimitSeconds = 60;
+
+    /// <summary>When set, the ball's place is written every half second of game time (for authoring levels).</summary>
+    public static TextWriter? Trace { get; set; }
+
+    /// <summary>Plays the request in this process and says how it ended.</summary>
+    public static PlayResult Play(PlayRequest aRequest)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), $"pindle-levelcheck-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            var outcome = PlayIn(aRequest, dataDir, out var detail, out var steps, out var ballStep);
+            return new PlayResult(outcome, steps, ballStep, detail);
+        }
+        finally
+        {
+            Prefs.Close();
+            TryDelete(dataDir);
+        }
+    }
+
+    /// <summary>The tutorial's step objects of the loaded level, in order: the children of its "TutorialController".</summary>
+    public static List<Transform> FindSteps()
+    {
+        var steps = new List<Transform>();
+        if (SceneManager.FindObject("TutorialController", true) is { } tutorial)
+        {
+            for (var i = 0; i < tutorial.Transform.ChildCount; i++)
+            {
+                steps.Add(tutorial.Transform.GetChild(i));
+            }
+        }
+
+        return steps;
+    }
+
+    /// <summary>The "Trigger" marker of a step: where its hand presses.</summary>
+    public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, "Trigger");
+
+    private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep)
+    {
+        aSteps = 0;
+        aBallStep = -1;
+        DataFolder.Override(aDataDir);
+        SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
+        if (!SceneLoader.Exists(aRequest.Level))
+        {
+            aDetail = "no level file " + SceneFiles.LevelPath(aRequest.Level);
+            return LevelOutcome.Broken;
+        }
+
+        if (!SceneLoader.TryValidate(aRequest.Level, out var error))
+        {
+            aDetail = error!.Message.ReplaceLineEndings(" / ");
+            return LevelOutcome.Broken;
+        }
+
+        Input.EnsureInstalled();
+        GameSettings.NameSceneToLoad = aRequest.Level;
+        var scene = FirstSceneBuilder.Build();
+        if (!HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && LevelIsPlayable(), StartLimitSeconds))
+        {
+            aDetail = "the level did not start within " + StartLimitSeconds + " s";
+            return LevelOutcome.Broken;
+        }
+
+        var steps = FindSteps();
+        if (steps.Count == 0)
+        {
+            aDetail = "no hint steps (children of TutorialController)";
+            return LevelOutcome.Broken;
+        }
+
+        aSteps = steps.Count;
+        var order = aRequest.Order.Count == 0 ? Enumerable.Range(0, steps.Count).ToList() : aRequest.Order.ToList();
+        if (order.Any(i => i >= steps.Count))
+        {
+            aDetail = $"the order {aRequest.OrderText} names a step beyond the {steps.Count} the level has";
+            return LevelOutcome.Broken;
+        }
+
+        if (aRequest.Order.Count != 0)
+        {
+            FreeAllObjects();
+        }
+
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            aDetail = "the level has no camera";
+            return LevelOutcome.Broken;
+        }
+
+        aBallStep = BallStep(camera, steps);
+        var lastTap = Time.GameTime;
+        for (var k = 0; k < order.Count; k++)
+        {
+            var trigger = TriggerOf(steps[order[k]]);
+            if (trigger is null)
+            {
+                aDetail = $"step {order[k] + 1} has no Trigger marker";
+                return LevelOutcome.Broken;
+            }
+
+            if (Ended() is { } early)
+            {
+                aDetail = $"{Describe(early)} before tap {k + 1} of {order.Count}";
+                return early;
+            }
+
+            if (k > 0)
+            {
+                WaitGap(aRequest.Gap, lastTap);
+            }
+
+            var at = ScreenOf(camera, trigger.Position);
+            var target = EntityAt(camera, at);
+            if (target is not null)
+            {
+                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
+            }
+
+            lastTap = Time.GameTime;
+            Input.QueuePointer(PointerEventKind.Down, at);
+            HeadlessDriver.Frame();
+            Input.QueuePointer(PointerEventKind.Up, at);
+            HeadlessDriver.Frame();
+        }
+
+        HeadlessDriver.RunUntil(() =>
+        {
+            WriteTrace();
+            return Ended() is not null;
+        }, OutcomeLimitSeconds);
+        var outcome = Ended() ?? LevelOutcome.Undecided;
+        aDetail = outcome == LevelOutcome.Undecided
+            ? $"neither won nor lost {OutcomeLimitSeconds} s after the last tap"
+            : $"{Describe(outcome)} {Time.GameTime - lastTap:0.0} s after the last tap";
+        return outcome;
+    }
+
+    private static bool LevelIsPlayable()
+    {
+        var levels = GameManager.Get<LevelController>();
+        var gameplay = levels?.LocationManager?.Get<GameplayPindle>();
+        return gameplay is { IsActive: true };
+    }
+
+    private static LevelOutcome? Ended() =>
+        LevelScreens.IsFailActive ? LevelOutcome.Lost : LevelScreens.IsWinActive ? LevelOutcome.Won : null;
+
+    private static string Describe(LevelOutcome aOutcome) => aOutcome switch
+    {
+        LevelOutcome.Won => "won",
+        LevelOutcome.Lost => "lost",
+        _ => aOutcome.ToString().ToLowerInvariant(),
+    };
+
+    private static void WaitGap(TapGap aGap, double aLastTap)
+    {
+        if (aGap == TapGap.Quick)
+        {
+            var wait = aLastTap + QuickGapSeconds - Time.GameTime;
+            if (wait > 0)
+            {
+                HeadlessDriver.Run(wait);
+            }
+
+            return;
+        }
+
+        var still = 0;
+        HeadlessDriver.RunUntil(() =>
+        {
+            WriteTrace();
+            still = SomethingMoves() ? 0 : still + 1;
+            return still >= StillFrames || Ended() is not null;
+        }, RestLimitSeconds);
+    }
+
+    private static double _lastTrace = -1;
+
+    private static void WriteTrace()
+    {
+        if (Trace is null || Time.GameTime - _lastTrace < 0.5)
+        {
+            return;
+        }
+
+        _lastTrace = Time.GameTime;
+        foreach (var ball in GameObject.FindObjectsOfType<Orange>(false))
+        {
+            var p = ball.Transform.Position;
+            Trace.WriteLine($"{Time.GameTime,6:0.00} s  {ball.GameObject.Name} at ({p.X:0.00}, {p.Y:0.00}), out of the screen below {ball.MinYDown:0.00}, alive {ball.IsAlive}");
+        }
+
+        var location = GameManager.Get<LevelController>()?.LocationManager;
+        Trace.WriteLine($"{Time.GameTime,6:0.00} s  taps {(location?.Get<GameplayPindle>()?.IsActive ?? false ? "on" : "off")}, attack {(location?.Get<EnemyController>() is { } enemies ? (enemies.AttackOver ? "over" : enemies.AttackStarted ? "on" : "waiting") : "none")}");
+        var asleep = GameObject.FindObjectsOfType<SleepWakeupEntity>(true).Where(e => e.IsSleep).Select(e => e.GameObject.Name);
+        Trace.WriteLine($"{Time.GameTime,6:0.00} s  asleep: {string.Join(", ", asleep)}");
+        foreach (var thing in GameObject.FindObjectsOfType<DefaultLevelObject>(false))
+        {
+            var p = thing.Transform.Position;
+            Trace.WriteLine($"{Time.GameTime,6:0.00} s    {thing.GameObject.Name} at ({p.X:0.00}, {p.Y:0.00}), turned {thing.Transform.EulerAngles.Z:0} degrees{(thing.IsSleep ? ", asleep" : "")}");
+        }
+    }
+
+    private static bool SomethingMoves()
+    {
+        foreach (var body in GameObject.FindObjectsOfType<Rigidbody>(false))
+        {
+            if (!body.IsKinematic && !body.IsSleeping && body.Velocity.Length() > StillSpeed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Another order than the hint's: the tutorial stops showing its steps, and its locks must not stand in the way of the taps.</summary>
+    private static void FreeAllObjects()
+    {
+        GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>()?.Stop();
+        foreach (var entity in GameObject.FindObjectsOfType<SleepWakeupEntity>(true))
+        {
+            entity.Lock(false);
+        }
+    }
+
+    private static int BallStep(Camera aCamera, List<Transform> aSteps)
+    {
+        for (var i = 0; i < aSteps.Count; i++)
+        {
+            if (TriggerOf(aSteps[i]) is { } trigger && EntityAt(aCamera, ScreenOf(aCamera, trigger.Position))?.GetComponent<Orange>() is not null)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static Vector2 ScreenOf(Camera aCamera, Vector3 aWorld)
+    {
+        var point = aCamera.WorldToScreenPoint(aWorld);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static SleepWakeupEntity? EntityAt(Camera aCamera, Vector2 aScreen)
+    {
+        var ray = aCamera.ScreenPointToRay(aScreen);
+        return Physics.Raycast(ray, out var hit, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide)
+            ? hit.Rigidbody?.GetComponent<SleepWakeupEntity>()
+            : null;
+    }
+
+    private static Transform? Descendant(Transform aRoot, string aName)
+    {
+        for (var i = 0; i < aRoot.ChildCount; i++)
+        {
+            var child = aRoot.GetChild(i);
+            if (child.GameObject.Name == aName)
+            {
+                return child;
+            }
+
+            if (Descendant(child, aName) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void TryDelete(string aDir)
+    {
+        try
+        {
+            if (Directory.Exists(aDir))
+            {
+                Directory.Delete(aDir, true);
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using App.Levels;
+using Engine.Content;
+using Engine.Content.Scenes;
+using Pindle.Tests;
+using Xunit;
+
+namespace Game.Tests.LevelCheck;
+
+/// <summary>
+/// Plays fixture levels in this process, the way one play process of the level check does: the
+/// whole game starts with the level opened directly and the steps are tapped through the pointer input.
+/// </summary>
+public sealed class LevelPlayerTests : EngineTest
+{
+    private static readonly Lazy<string> _content = new(ComposeContent);
+    private readonly string _savedRoot;
+
+    public LevelPlayerTests()
+    {
+        _savedRoot = ContentFiles.Root;
+        ContentFiles.Override(_content.Value);
+        SceneLoader.ClearCache();
+    }
+
+    [Theory]
+    [InlineData("hint", TapGap.Rest, LevelOutcome.Won)]
+    [InlineData("hint", TapGap.Quick, LevelOutcome.Won)]
+    [InlineData("1,0", TapGap.Rest, LevelOutcome.Lost)]
+    public void The_pit_is_won_by_its_hint_and_lost_the_other_way_round(string aOrder, TapGap aGap, LevelOutcome aExpected)
+    {
+        Assert.True(PlayRequest.TryParseOrder(aOrder, out var order));
+        var result = LevelPlayer.Play(new PlayRequest("CheckPit", order, aGap));
+        Assert.Equal(aExpected, result.Outcome);
+        Assert.Equal(2, result.Steps);
+        Assert.Equal(0, result.BallStep);
+    }
+
+    [Fact]
+    public void Objects_that_never_wake_leave_the_level_undecided()
+    {
+        var result = LevelPlayer.Play(new PlayRequest("CheckAllRefused", Array.Empty<int>(), TapGap.Rest));
+        Assert.Equal(LevelOutcome.Undecided, result.Outcome);
+        Assert.Equal(-1, result.BallStep);
+    }
+
+    [Theory]
+    [InlineData("CheckBroken", "NoSuchComponent")]
+    [InlineData("CheckMissing", "no level file")]
+    [InlineData("CheckNoSteps", "no hint steps")]
+    [InlineData("../levels/CheckPit", "no level file")]
+    public void A_level_that_cannot_be_played_is_broken_and_says_why(string aLevel, string aWhy)
+    {
+        var result = LevelPlayer.Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Rest));
+        Assert.Equal(LevelOutcome.Broken, result.Outcome);
+        Assert.Contains(aWhy, result.Detail);
+    }
+
+    [Fact]
+    public void An_order_beyond_the_steps_is_broken()
+    {
+        var result = LevelPlayer.Play(new PlayRequest("CheckPit", new[] { 0, 2 }, TapGap.Rest));
+        Assert.Equal(LevelOutcome.Broken, result.Outcome);
+        Assert.Contains("beyond the 2", result.Detail);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        SceneLoader.ClearCache();
+        ContentFiles.Override(_savedRoot);
+    }
+
+    /// <summary>A content folder with the shipped prefabs and resources and the fixture levels.</summary>
+    private static string ComposeContent()
+    {
+        var shipped = ContentFiles.Root;
+        var root = Path.Combine(Path.GetTempPath(), "pindle-levelcheck-tests-" + Environment.ProcessId);
+        foreach (var folder in new[] { SceneFiles.PrefabsFolder, "resources", "fonts" })
+        {
+            Copy(Path.Combine(shipped, folder), Path.Combine(root, folder));
+        }
+
+        Copy(Path.Combine(AppContext.BaseDirectory, "LevelCheck", "Fixtures"), Path.Combine(root, SceneFiles.LevelsFolder));
+        return root;
+    }
+
+    private static void Copy(string aFrom, string aTo)
+    {
+        if (!Directory.Exists(aFrom))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(aFrom, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(aTo, Path.GetRelativePath(aFrom, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+}
