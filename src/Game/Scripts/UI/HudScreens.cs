@@ -146,10 +146,10 @@ public static class HudScreens
             var burst = new GameObject("Emoji" + (i + 1), effect.Transform).AddComponent<ParticleBurst>();
             burst.Kind = ParticleKind.Emoji;
             burst.Glyph = glyphs[i];
-            burst.Count = 7;
+            burst.Count = 6;
             burst.Duration = 1.6f;
-            burst.Speed = 3.2f;
-            burst.Size = 1.2f;
+            burst.Speed = 4.5f;
+            burst.Size = 0.7f;
             burst.Color = UIPalette.White;
             effect.EmojiListEffect[i] = burst;
         }
