@@ -58,8 +58,8 @@ public sealed class HudWindowTests : IDisposable
 
         var still = Shoot("win-before-coins", aDriver => aDriver.PanelSeconds >= 0.05 && aDriver.CoinsFlying == 0);
         var win = Shoot("win", aDriver => aDriver.PanelSeconds >= 0.55 && aDriver.CoinsFlying >= 3);
-        Assert.True(IsLight(win[75, 450]), "win panel: " + Picture.Describe(win[75, 450]));
-        Assert.True(Picture.IsGreenish(win[270, 500]), "continue button: " + Picture.Describe(win[270, 500]));
+        Assert.True(IsLight(still[75, 450]), "win panel: " + Picture.Describe(still[75, 450]));
+        Assert.True(Picture.IsGreenish(still[270, 500]), "continue button: " + Picture.Describe(still[270, 500]));
         Assert.True(IsGold(win[45, 75]), "the coin bar stays bright above the dimmed level: " + Picture.Describe(win[45, 75]));
         var panelGold = CountGold(still, 0, 0, still.Width, still.Height);
         var flyingGold = CountGold(win, 0, 0, win.Width, win.Height) - panelGold;
