@@ -113,6 +113,24 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// A body about to stop being dynamic: the solver drops its contacts with static and kinematic bodies
+    /// without an end-of-contact callback and frees their records, so the pairs end here, reporting parting
+    /// for those that touched, before the records are gone.
+    /// </summary>
+    internal void EndContactsOf(JBody body)
+    {
+        for (var i = _pairList.Count - 1; i >= 0; i--)
+        {
+            var p = _pairList[i];
+            var other = p.Arbiter.Body1 == body ? p.Arbiter.Body2 : p.Arbiter.Body2 == body ? p.Arbiter.Body1 : null;
+            if (other is not null && other.MotionType != MotionType.Dynamic)
+            {
+                OnEndCollide(p.Arbiter);
+            }
+        }
+    }
+
     private void ResetContacts()
     {
         _pairs.Clear();

@@ -100,6 +100,7 @@ public sealed partial class Rigidbody
 
         if (_isKinematic)
         {
+            PhysicsWorld.Current?.EndContactsOf(_body);
             _body.MotionType = MotionType.Kinematic;
             _body.Velocity = JVector.Zero;
             _body.AngularVelocity = JVector.Zero;

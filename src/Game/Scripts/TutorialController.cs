@@ -41,7 +41,6 @@ public sealed class TutorialController : Component, ILocationController
     private InGameController? _ingameController;
     private bool _stepMode;
     private bool _subscribed;
-    private TutotialItem? _shownItem;
 
     public LocationManager? LocationManager { get; private set; }
 
@@ -93,6 +92,10 @@ public sealed class TutorialController : Component, ILocationController
             if (found is not null)
             {
                 item.HintObject = found;
+            }
+            else if (item.HintObject is null)
+            {
+                A.Warning("TutorialController step " + (i + 1) + " '" + item.tutorial.Name + "' finds no object under its " + TriggerName + " marker");
             }
         }
 
@@ -156,7 +159,6 @@ public sealed class TutorialController : Component, ILocationController
             return;
         }
 
-        _shownItem = aItem;
         aItem.tutorial.SetActive(false);
         aItem.tutorial.SetActive(true);
         var click = aItem.tutorial.GetComponentInChildren<TutorialClick>(true);

@@ -148,6 +148,23 @@ public sealed class ContactTests : PhysicsTest
         Assert.Null(box.AttachedRigidbody);
         Assert.True(box.IsActiveAndEnabled);
     }
+    [Fact]
+    public void A_resting_listener_made_kinematic_parts_from_the_ground_without_failing_the_step()
+    {
+        Ground();
+        var crate = Crate(new Vector3(0, 0.6f, 0), Vector3.One);
+        var recorder = crate.GameObject.AddComponent<ContactRecorder>();
+        Steps(100);
+        Assert.Equal(1, recorder.Count("Enter:Ground"));
+
+        crate.IsKinematic = true;
+        Steps(20);
+        crate.IsKinematic = false;
+        Steps(50);
+
+        Assert.Equal(0, EngineErrors.Count);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.05f);
+    }
 }
 
 /// <summary>Calls a test's action on the first contact.</summary>
@@ -156,4 +173,5 @@ public sealed class CollisionProbe : Engine.Component
     public Action<Collision>? OnEnter;
 
     protected internal override void OnCollisionEnter(Collision collision) => OnEnter?.Invoke(collision);
+
 }

@@ -80,6 +80,21 @@ public sealed class LaserBeamTests : EngineTest
     }
 
     [Fact]
+    public void A_body_that_leaves_play_when_burnt_is_burnt_once_and_the_beam_goes_on_to_what_lies_behind()
+    {
+        var enemy = Box("Enemy", 0, aBody: true).AddComponent<Burnable>();
+        enemy.LeavesWhenBurnt = true;
+        Box("Wall", 4);
+        Frame();
+        Frame();
+        Frame();
+
+        Assert.Equal(1, enemy.Count);
+        Assert.Equal(3.5f, _beam.EndPoint.X, 0.01f);
+        Assert.Equal(["hit Enemy", "hit none"], _events);
+    }
+
+    [Fact]
     public void A_sleeping_object_shields_nothing_behind_it_is_burnt_and_woken_it_ends_the_beam()
     {
         var plank = Box("Plank", 0, aTrigger: true, aBody: true);
@@ -144,8 +159,17 @@ public sealed class LaserBeamTests : EngineTest
 
     private sealed class Burnable : Component, IHitLazer
     {
+        public bool LeavesWhenBurnt { get; set; }
+
         public int Count { get; private set; }
 
-        public void HitLazer() => Count++;
+        public void HitLazer()
+        {
+            Count++;
+            if (LeavesWhenBurnt)
+            {
+                GameObject.SetActive(false);
+            }
+        }
     }
 }

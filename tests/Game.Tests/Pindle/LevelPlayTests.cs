@@ -309,4 +309,19 @@ public class LevelPlayTests : PindleLevelTest
         Assert.False(eyes.IsActieve);
         Assert.Equal("", eyes.CurrentPupilsAnim);
     }
+
+    [Fact]
+    public void Developer_keys_start_the_attack_and_show_the_end_screens()
+    {
+        Load("PindleUndo");
+        Assert.False(Enemies.AttackStarted);
+        PressKey(Key.Space);
+        Assert.True(Enemies.AttackStarted);
+        Assert.False(Gameplay.IsActive);
+
+        PressKey(Key.W);
+        Assert.Single(WinShownAt);
+        PressKey(Key.F);
+        Assert.Single(FailShownAt);
+    }
 }

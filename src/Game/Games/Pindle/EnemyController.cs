@@ -153,7 +153,7 @@ public sealed class EnemyController : Component, ILocationController
         _levelController?.LocationComplete();
         foreach (var body in GameObject.FindObjectsOfType<Rigidbody>(true))
         {
-            BodyFreeze.MakeKinematic(body);
+            body.IsKinematic = true;
         }
 
         LevelScreens.ShowWin();

@@ -68,7 +68,7 @@ public sealed class MotionRecording : Component
         GameObject.SetActive(true);
         if (_rigidbody is not null)
         {
-            BodyFreeze.MakeKinematic(_rigidbody);
+            _rigidbody.IsKinematic = true;
         }
 
         _tapWakeUpObj?.SetCollidersToTriggers(false);

@@ -124,7 +124,7 @@ public sealed class OrangeWakeupSystem : Component, ISleepWakeupable
         SleepContent?.SetActive(true);
         if (MyRigidbody is not null)
         {
-            BodyFreeze.MakeKinematic(MyRigidbody);
+            MyRigidbody.IsKinematic = true;
         }
 
         IsSleep = true;

@@ -153,7 +153,7 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
         Transform.LocalScale = SleepScale.Flattened(_startScale, SleepAxisScale);
         if (MyRigidbody is not null)
         {
-            BodyFreeze.MakeKinematic(MyRigidbody);
+            MyRigidbody.IsKinematic = true;
         }
 
         IsSleep = true;

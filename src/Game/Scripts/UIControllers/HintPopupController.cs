@@ -39,7 +39,7 @@ public sealed class HintPopupController : Component, IControllerUI
     public bool Active { get; private set; }
 
     /// <summary>The HUD's hint button, looked up once.</summary>
-    private HintSystem? HintButton => _hintSystem ??= FindFirst<HintSystem>();
+    private HintSystem? HintButton => _hintSystem ??= UIManager.Get<InGameController>()?.HintSystem ?? FindFirst<HintSystem>();
 
     /// <summary>Hints the offer gives.</summary>
     public int RewardCount => _rewardCount;
