@@ -56,11 +56,11 @@ public static class LevelPlayer
         }
     }
 
-    /// <summary>The tutorial's step objects of the loaded level, in order: the children of its "TutorialController".</summary>
+    /// <summary>The tutorial's step objects of the loaded level, in order: the children of its <see cref="TutorialController"/>.</summary>
     public static List<Transform> FindSteps()
     {
         var steps = new List<Transform>();
-        if (SceneManager.FindObject("TutorialController", true) is { } tutorial)
+        if (GameObject.FindFirstObjectOfType<TutorialController>(true) is { } tutorial)
         {
             for (var i = 0; i < tutorial.Transform.ChildCount; i++)
             {
@@ -72,7 +72,7 @@ public static class LevelPlayer
     }
 
     /// <summary>The "Trigger" marker of a step: where its hand presses.</summary>
-    public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, "Trigger");
+    public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, TutorialController.TriggerName);
 
     private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep)
     {
@@ -104,7 +104,7 @@ public static class LevelPlayer
         var steps = FindSteps();
         if (steps.Count == 0)
         {
-            aDetail = "no hint steps (children of TutorialController)";
+            aDetail = "no hint steps (children of the level's TutorialController)";
             return LevelOutcome.Broken;
         }
 
