@@ -44,9 +44,10 @@ public sealed class HintsWindowTests : IDisposable
     {
         var picture = Play("HintsLaser", 7.0, "6.0 click 414 1314");
 
-        Assert.True(Picture.IsReddish(picture[100, 662]), $"the low beam leaves its emitter: {Picture.Describe(picture[100, 662])}");
-        Assert.False(Picture.IsReddish(picture[300, 662]), $"and stops at the crate: {Picture.Describe(picture[300, 662])}");
-        Assert.True(Picture.IsReddish(picture[300, 494]), $"the high beam crosses the screen: {Picture.Describe(picture[300, 494])}");
+        Assert.True(Any(picture, 100, 650, 100, 675, Picture.IsReddish), "the low beam leaves its emitter");
+        Assert.True(Any(picture, 100, 650, 100, 675, Picture.IsLight), "with its bright core");
+        Assert.False(Any(picture, 300, 650, 300, 675, Picture.IsReddish), "and stops at the crate");
+        Assert.True(Any(picture, 300, 482, 300, 507, Picture.IsReddish), "the high beam crosses the screen");
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public abstract class HintsLevelTest : PindleLevelTest
     /// <summary>A content folder with the shipped prefabs and these test levels.</summary>
     private static string ComposeContent()
     {
-        var root = Path.Combine(Path.GetTempPath(), "pindle-hints-" + Environment.ProcessId);
+        var root = Path.Combine(AppContext.BaseDirectory, "HintsContent");
         Copy(Path.Combine(ContentFiles.Root, SceneFiles.PrefabsFolder), Path.Combine(root, SceneFiles.PrefabsFolder));
         Copy(Path.Combine(AppContext.BaseDirectory, "Hints", "Levels"), Path.Combine(root, SceneFiles.LevelsFolder));
         return root;

@@ -116,6 +116,13 @@ public sealed class LaserBeam : Component
         if (Line is not null && !Line.Enabled && !LaserSaver)
         {
             LaserSaver = true;
+
+            // Lines are drawn in the order they were switched on: the glow first, the core over it.
+            if (Glow is not null)
+            {
+                Glow.Enabled = true;
+            }
+
             Line.Enabled = true;
         }
 
@@ -124,7 +131,6 @@ public sealed class LaserBeam : Component
             // The glow sits just behind the core (the view looks along +z), so the bright core is
             // drawn in front of the wider glow instead of inside it.
             var behind = new Vector3(0, 0, _glowWidth * 0.5f);
-            Glow.Enabled = Line.Enabled;
             Glow.SetPositions(start + behind, EndPoint + behind);
             Glow.Width = _glowWidth * (1f + (GlowPulse * MathF.Sin((float)Time.GameTime * 18f)));
         }
