@@ -60,8 +60,9 @@ class Level:
         self.positions = {}     # name -> (x, y) for tutorial steps
         self.steps = []
         self.enemies = None
-        # The rig stands 2.5 down and 5 in: the camera comes to (0, 0.5, -17), framing y -9.3 .. 10.3.
-        self.camera = (0, -2.5, 5)
+        # The rig stands 1.5 up: its camera comes to (0, 0.5, -17), framing x -5.5 .. 5.5 and
+        # y -11 .. 8.8 on the plane of play; the HUD covers the top ~2 units, so taps stay below y 6.
+        self.camera = (0, 1.5, 0)
 
     def add(self, prefab, name, pos, rot=None, scale=None, overrides=None, components=None, children=None):
         self.objects.append(obj(prefab, name, pos, rot, scale, overrides, components, children))
@@ -110,6 +111,7 @@ class Level:
 
     def arrow(self, name, x, y, next_camera, delay=3.0):
         """The exit of a screen: the ball rolling into it glides the camera to `next_camera` (local)."""
+        self.has_arrows = True
         self.objects.append(obj("Pindle/Arrow", name, (x, y, 0),
                                 overrides={"#Arrow": {"NextCameraPosition": list(next_camera), "AttackDelay": delay}}))
 
@@ -121,7 +123,7 @@ class Level:
 
     def look(self, dx=0, dy=0, dz=0):
         """Moves the camera from its usual place: right, up, and nearer (dz > 0) or farther."""
-        self.camera = (dx, -2.5 + dy, 5 + dz)
+        self.camera = (dx, 1.5 + dy, dz)
 
     def _tutorial(self):
         """The tutorial: one hand per step, its "Trigger" marker (the hand's origin) on the object it taps."""
@@ -149,6 +151,8 @@ class Level:
             if fields:
                 enemies["overrides"] = {"#EnemyController": _round(fields)}
         controllers.append(enemies)
+        if getattr(self, "has_arrows", False):
+            controllers.append(obj(name="ArrowController", components=[{"type": "ArrowController"}]))
         controllers.append(self._tutorial())
         location = obj(name=LOCATION, components=[{"type": "LevelPindle"}],
                        children=[obj(name=CONTROLLERS, components=[{"type": "LocationManager"}], children=controllers)] + self.objects)

@@ -29,7 +29,7 @@ def new(name, comment, theme, seed, fails=2, ground=True, **kw):
     lv.theme = theme
     if ground:
         lv.ground(color=THEMES[theme][1])
-    backdrop(lv, theme, seed, **kw)
+    backdrop(lv, theme, seed, floating=not ground, **kw)
     return lv
 
 
@@ -165,17 +165,22 @@ def l_8():
     return lv
 
 
-# 9. Rolling: the ball lands on the ramp, rolls down and drops into the pit at its foot; the heavy
-#    lid falls from high up and closes the pit over it. The lid first shuts the pit: the ball rolls
-#    onto it and stays out in the open.
+# 9. Rolling to the arrow: the ball lands on the ramp and rolls right, into the arrow at the screen's
+#    edge; the camera follows to the next screen, where the ball rolls on and drops into a pit, and
+#    the lid closes it. The lid is out of sight until the ball has gone through the arrow.
 @level
 def l_36_x2_roll_tutor():
-    lv = new("L_36_X2_roll_tutor", "Roll the ball down the ramp into the pit, then let the lid fall over it.", "autumn", 9, fails=0)
-    lv.ledge("Ramp", -2.0, G + 3.4, width=3.6, height=0.4, rot=-32, color="#8A8F98")
-    lv.wall("PitL", -0.45, G, 2.1)
-    lv.wall("PitR", 1.75, G, 2.6)
-    lv.ball(-3.1, G + 5.3)
-    lv.thing("Plank4", "Lid", 0.65, 4.2)
+    lv = new("L_36_X2_roll_tutor", "Roll the ball down the ramp to the arrow; on the next screen, close the pit over it.", "autumn", 9, fails=0, ground=False)
+    soil = THEMES["autumn"][1]
+    slab(lv, "GroundA", -8, 9.2, G, thick=4, color=soil)
+    slab(lv, "GroundB", 10.8, 20, G, thick=4, color=soil)
+    slab(lv, "PitFloor", 9.2, 10.8, G - 1.5, thick=2.5, color="#6E5A2E")
+    lv.ledge("Ramp", -2.6, G + 1.6, width=5.0, height=0.4, rot=-20, color="#8A8F98")
+    lv.ball(-4.4, G + 3.6)
+    lv.arrow("Arrow", 5.0, G + 2.5, (11, -1, -17), delay=4.0)
+    lv.thing("Plank3", "Lid", 10.0, 4.0)
+    lv.deco("FarTree1Trunk", "Box", (13.5, G + 1.1, 5), (0.35, 2.2, 0.35), "#6B4424")
+    lv.deco("FarTree1Crown", "Sphere", (13.5, G + 2.9, 5), (2.0, 2.2, 2.0), "#D9782B")
     lv.hint("Ball", "Lid")
     return lv
 
@@ -392,33 +397,42 @@ def l_20():
     return lv
 
 
-# 24th. The doorway: the ball drops onto the wedge outside the nook and rolls in under the
-#     overhang; the door then drops into the doorway. The door first stands in the
-#     doorway and the ball is left outside, or sitting on it.
+# 24th. Lasers burn: the beam runs over the pit, and the ball would fall through it. The crate
+#     drops onto the stand in front of the lens first and takes the beam; then the ball drops into
+#     the pit and the plank closes it. The ball first falls through the beam and burns.
 @level
 def l_25_lazer_tutor():
-    lv = new("L_25_Lazer_tutor", "Ball first: it rolls into the nook; then the door shuts it.", "night", 25, fails=0)
-    lv.wall("Back", -2.2, G, 2.6)
-    lv.ledge("Overhang", -0.85, G + 2.8, width=3.3, height=0.4, color="#6C7078")
-    lv.ledge("Wedge", 1.5, G + 0.15, width=1.8, height=0.4, rot=14, color="#6C7078")
-    lv.ball(1.6, G + 2.3)
-    lv.thing("Pillar", "Door", 0.45, 3.6)
-    lv.hint("Ball", "Door")
+    lv = new("L_25_Lazer_tutor", "Lasers burn: block the beam with the crate before the ball falls through it.", "night", 25, fails=0)
+    stone = "#6C7078"
+    beam = G + 3.6
+    lv.wall("LaserPost", -5.0, G, beam - 0.35 - G, width=0.7, color="#4A4E58")
+    lv.laser("Laser", -5.0, beam, "right")
+    lv.ledge("Stand", -3.9, beam - 0.7, width=1.2, height=0.4, color=stone)
+    lv.wall("StandPost", -3.9, G, beam - 0.9 - G, width=0.4, color=stone)
+    lv.wall("WallL", -1.45, G, 2.6, color=stone)
+    lv.wall("WallR", 1.45, G, 2.6, color=stone)
+    lv.thing("Box", "Shield", -3.9, beam + 2.3)
+    lv.ball(0, beam + 1.6)
+    lv.thing("Plank4", "Roof", 0, beam + 2.6)
+    lv.hint("Shield", "Ball", "Roof")
     return lv
 
 
-# 25th. Two doors and a roof on a shelf: the shelf hut has both sides open; the ball drops in,
-#     the doors drop beside it, the roof last; a door first lands where the ball would go.
+# 25th. A laser sweeps the shelf from the right: the right door must stand before the ball lands
+#     in the beam; then the left door and the roof.
 @level
 def l_26_lazer2():
-    lv = new("L_26_Lazer2", "On the shelf: ball, two doors, then the roof.", "night", 26, fails=2, ground=False)
-    lv.ledge("Shelf", 0, -5.2, width=5.0, height=0.6, color="#6C7078")
+    lv = new("L_26_Lazer2", "The right door takes the laser before the ball lands; then the other door and the roof.", "night", 26, fails=2, ground=False)
+    top = -4.9
+    lv.ledge("Shelf", 0, top - 0.3, width=5.0, height=0.6, color="#6C7078")
     lv.wall("Stem", 0, -9.5, 4.0, width=1.0, color="#5A5E66")
+    lv.wall("LaserPost", 4.8, top - 2.5, 2.5 + 0.6 - 0.35, width=0.7, color="#4A4E58")
+    lv.laser("Laser", 4.8, top + 0.6, "left")
     lv.ball(0, -3.6)
-    lv.thing("Pillar", "DoorL", -0.8, -3.2)
-    lv.thing("Pillar", "DoorR", 0.8, -3.2)
-    lv.thing("Plank3", "Roof", 0, -1.0)
-    lv.hint("Ball", "DoorL", "DoorR", "Roof")
+    lv.thing("Pillar", "DoorL", -0.8, -2.6)
+    lv.thing("Pillar", "DoorR", 0.8, -2.6)
+    lv.thing("Plank3", "Roof", 0, -0.2)
+    lv.hint("DoorR", "Ball", "DoorL", "Roof")
     return lv
 
 
@@ -444,6 +458,248 @@ def l_27():
     lv.ball(2.0, -1.7)
     lv.thing("Plank2", "PlankB", 2.0, -0.7)
     lv.hint("PlankA", "Bridge", "Ball", "PlankB")
+    return lv
+
+
+# 27th. A three-crate wall on a shelf, with a laser sweeping the shelf from the right: the lowest
+#     crate takes the beam before the ball lands in it; then the rest of the wall and the roof.
+@level
+def l_28_lazer3():
+    lv = new("L_28_Lazer3", "The low crate takes the laser; the ball, the rest of the wall, the roof.", "night", 28, fails=2, ground=False)
+    stone = "#6C7078"
+    top = -6.0
+    lv.ledge("Shelf", 0.3, top - 0.3, width=5.6, height=0.6, color=stone)
+    lv.wall("Stem", 0.3, -9.6, 3.0, width=1.2, color="#5A5E66")
+    lv.wall("Wall", -1.6, top, 3.2, color=stone)
+    lv.wall("LaserPost", 4.8, top - 2.0, 2.0 + 0.5 - 0.35, width=0.7, color="#4A4E58")
+    lv.laser("Laser", 4.8, top + 0.5, "left")
+    lv.ball(-0.5, -4.7)
+    lv.thing("Box", "CrateLow", 0.9, -4.6)
+    lv.thing("Box", "CrateMid", 0.9, -3.0)
+    lv.thing("Box", "CrateHigh", 0.9, -1.4)
+    lv.thing("Plank4", "Roof", -0.3, 0.4)
+    lv.hint("CrateLow", "Ball", "CrateMid", "CrateHigh", "Roof")
+    return lv
+
+
+# 28th. Two balls, two pits: each ball before its own lid, both lids hanging above their balls.
+@level
+def l_12():
+    lv = new("L_12", "Two balls, two pits: each ball before its lid.", "spring", 12, fails=2)
+    for side, x in (("L", -2.4), ("R", 2.4)):
+        lv.wall("Wall" + side + "1", x - 1.45, G, 2.6)
+        lv.wall("Wall" + side + "2", x + 1.45, G, 2.6)
+    lv.ball(-2.4, G + 3.9, name="BallL")
+    lv.ball(2.4, G + 3.9, name="BallR")
+    lv.thing("Plank4", "LidL", -2.4, G + 4.85)
+    lv.thing("Plank4", "LidR", 2.4, G + 4.85)
+    lv.hint("BallL", "LidL", "BallR", "LidR")
+    return lv
+
+
+# 29th. Posts on a bridge: the wide bridge, its posts, the ball between them, the roof.
+@level
+def l_29():
+    lv = new("L_29", "Wide bridge, two posts on it, the ball between, the roof.", "autumn", 29, fails=2, ground=False)
+    shelves(lv, 4.6, -5.5)
+    lv.thing("Plank6", "Bridge", 0, -5.2)
+    lv.thing("Pillar", "PostL", -1.3, -3.5)
+    lv.thing("Pillar", "PostR", 1.3, -3.5)
+    lv.ball(0, -4.2)
+    lv.thing("Plank4", "Roof", 0, -1.2)
+    lv.hint("Bridge", "PostL", "PostR", "Ball", "Roof")
+    return lv
+
+
+# 30th. The full sandwich: floor, ball, crates at its sides, roof, and the weight that would land
+#     in the roof's place.
+@level
+def l_30():
+    lv = new("L_30", "Floor, ball, two crates, roof, and the weight last.", "meadow", 30, fails=2, ground=False)
+    shelves(lv, 2.0, -6.0)
+    lv.thing("Plank3", "Floor", 0, -5.7)
+    lv.ball(0, -4.6)
+    lv.thing("Box", "CrateL", -1.1, -4.6)
+    lv.thing("Box", "CrateR", 1.1, -4.6)
+    lv.thing("Plank4", "Roof", 0, -2.9)
+    lv.thing("Box", "Weight", 1.1, -1.5)
+    lv.hint("Floor", "Ball", "CrateL", "CrateR", "Roof", "Weight")
+    return lv
+
+
+def tiers(lv, gap, tops, color="#7A7F87"):
+    for i, top in enumerate(tops):
+        shelves(lv, gap, top, thick=0.6, prefix="Tier%d" % (i + 1), color=color)
+
+
+# 31st. Falling: three floors under the ball and only the lowest may be there before it; the two
+#     upper planks close the gaps over it afterwards. A plank too early holds the ball up in the open.
+@level
+def l_83_f():
+    lv = new("L_83_F", "Only the lowest floor before the ball; the others close over it after.", "dusk", 83, fails=2, ground=False)
+    tiers(lv, 1.8, [0.0, -4.0], color="#9A7F6A")
+    slab(lv, "BottomL", -8, -0.8, -8.0, thick=1.5, color="#9A7F6A")
+    slab(lv, "BottomR", 0.8, 8, -8.0, thick=1.5, color="#9A7F6A")
+    lv.thing("Plank2", "Low", 0, -7.7)
+    lv.thing("Plank3", "Mid", 0, -3.4)
+    lv.thing("Plank3", "High", 0, 0.6)
+    lv.ball(0, 1.5)
+    lv.hint("Low", "Ball", "Mid", "High")
+    return lv
+
+
+# 32nd. A pit too wide for the lid: two crates narrow it first, the ball drops in, the lid last.
+@level
+def l_31():
+    lv = new("L_31", "Narrow the pit with the crates, drop the ball, then the lid.", "snow", 31, fails=2)
+    lv.wall("WallL", -2.5, G, 2.0, color="#9AA6B2")
+    lv.wall("WallR", 2.5, G, 2.0, color="#9AA6B2")
+    lv.thing("Box", "CrateL", -1.6, G + 2.8)
+    lv.thing("Box", "CrateR", 1.6, G + 2.8)
+    lv.ball(0, G + 2.2)
+    lv.thing("Plank4", "Lid", 0, G + 4.6)
+    lv.hint("CrateL", "CrateR", "Ball", "Lid")
+    return lv
+
+
+# 33rd. Three crates in a column, bottom up, on the ground beside the ball, and a long roof from
+#     the stone wall; the roof before the column lies on the ball.
+@level
+def l_32():
+    lv = new("L_32", "Build the column bottom up, then the long roof.", "autumn", 32, fails=2)
+    lv.wall("Wall", -1.5, G, 3.0)
+    lv.ball(-0.25, G + 0.8)
+    lv.thing("Box", "CrateLow", 0.9, G + 0.7)
+    lv.thing("Box", "CrateMid", 0.9, G + 2.4)
+    lv.thing("Box", "CrateHigh", 0.9, G + 4.1)
+    lv.thing("Plank4", "Roof", -0.3, G + 6.1)
+    lv.hint("Ball", "CrateLow", "CrateMid", "CrateHigh", "Roof")
+    return lv
+
+
+# 34th. Two balls in one wide pit, one lid over both, and two weights that must wait for it.
+@level
+def l_33():
+    lv = new("L_33", "Both balls in, the long lid, then the weights on its ends.", "meadow", 33, fails=2)
+    lv.wall("WallL", -2.45, G, 2.2)
+    lv.wall("WallR", 2.45, G, 2.2)
+    lv.ball(-1.0, G + 3.0, name="BallA")
+    lv.ball(1.0, G + 3.0, name="BallB")
+    lv.thing("Plank6", "Lid", 0, G + 4.1)
+    lv.thing("Box", "WeightL", -2.45, G + 5.4)
+    lv.thing("Box", "WeightR", 2.45, G + 5.4)
+    lv.hint("BallA", "BallB", "Lid", "WeightL", "WeightR")
+    return lv
+
+
+# 35th. Tower and bridge: the ball needs the bridge on the right, the crates on the tower top
+#     shelter it; the roof on the crates.
+@level
+def l_34():
+    lv = new("L_34", "Bridge between the towers, ball, crates, roof.", "desert", 34, fails=2, ground=True)
+    stone = "#B89A6A"
+    lv.wall("TowerL", -2.2, G, 4.0, width=1.4, color=stone)
+    lv.wall("TowerR", 2.2, G, 4.0, width=1.4, color=stone)
+    lv.thing("Plank4", "Bridge", 0, G + 4.35)
+    lv.ball(0, G + 5.5)
+    lv.thing("Box", "CrateL", -1.2, G + 5.6)
+    lv.thing("Box", "CrateR", 1.2, G + 5.6)
+    lv.thing("Plank4", "Roof", 0, G + 7.5)
+    lv.hint("Bridge", "Ball", "CrateL", "CrateR", "Roof")
+    return lv
+
+
+# 36th. Two balls, two floors: the right ball needs a bridge first, the left one a lid after.
+@level
+def l_35():
+    lv = new("L_35", "Bridge under the right ball first; the left ball before its lid.", "spring", 35, fails=2, ground=False)
+    slab(lv, "GroundL", -8, 1.5, G, thick=4, color=THEMES["spring"][1])
+    slab(lv, "GroundR", 3.5, 8, G, thick=4, color=THEMES["spring"][1])
+    lv.wall("PitL1", -3.55, G, 2.4)
+    lv.wall("PitL2", -0.95, G, 2.4)
+    lv.ball(-2.25, G + 3.4, name="BallL")
+    lv.thing("Plank4", "LidL", -2.25, G + 4.35)
+    lv.wall("HutR1", 0.6, G, 2.6)
+    lv.wall("HutR2", 4.4, G, 2.6)
+    lv.ledge("HutRoof", 2.5, G + 2.8, width=4.4, height=0.4)
+    lv.thing("Plank3", "Bridge", 2.5, G + 0.3)
+    lv.ball(2.5, G + 1.8, name="BallR")
+    lv.hint("Bridge", "BallR", "BallL", "LidL")
+    return lv
+
+
+# 37th. Everything at once: floor, ball, a two-crate wall bottom up, the roof, and the weight
+#     that would take the roof's place.
+@level
+def l_9():
+    lv = new("L_9", "Floor, ball, crate wall bottom up, roof, weight.", "autumn", 9, fails=3, ground=False)
+    shelves(lv, 2.4, -6.0)
+    lv.wall("Wall", -1.9, -6.0, 2.5)
+    lv.thing("Plank3", "Floor", 0, -5.7)
+    lv.ball(-0.5, -4.7)
+    lv.thing("Box", "CrateLow", 1.1, -4.75)
+    lv.thing("Box", "CrateHigh", 1.1, -1.6)
+    lv.thing("Plank4", "Roof", -0.4, -3.1)
+    lv.thing("Box", "Weight", -1.9, -1.5)
+    lv.hint("Floor", "Ball", "CrateLow", "CrateHigh", "Roof", "Weight")
+    return lv
+
+
+# 38th. Two balls, two shelters: the tower on the left (ball, crates, roof), the pit on the right
+#     (ball before its lid).
+@level
+def l_37():
+    lv = new("L_37", "The tower ball with its crates and roof; the pit ball before its lid.", "dusk", 37, fails=3)
+    stone = "#8A8076"
+    lv.wall("Column", -2.5, G, 4.0, width=1.2, color=stone)
+    lv.ledge("Top", -2.5, G + 4.2, width=3.4, height=0.4, color=stone)
+    lv.ball(-2.5, G + 5.3, name="BallT")
+    lv.thing("Box", "CrateL", -3.65, G + 5.6)
+    lv.thing("Box", "CrateR", -1.35, G + 5.6)
+    lv.thing("Plank4", "RoofT", -2.5, G + 7.3)
+    lv.wall("PitL", 1.05, G, 2.6)
+    lv.wall("PitR", 3.95, G, 2.6)
+    lv.ball(2.5, G + 4.1, name="BallP")
+    lv.thing("Plank4", "LidP", 2.5, G + 5.05)
+    lv.hint("BallT", "CrateL", "CrateR", "RoofT", "BallP", "LidP")
+    return lv
+
+
+# 39th. Falling, deeper: four floors under the ball, only the lowest before it; the three above
+#     close over it afterwards, and the weight goes on the top one last.
+@level
+def l_47_f():
+    lv = new("L_47_F", "Lowest floor, ball, then the floors above it from the bottom up, weight last.", "snow", 47, fails=3, ground=False)
+    stone = "#9AA6B2"
+    tiers(lv, 1.8, [2.0, -1.5, -4.8], color=stone)
+    slab(lv, "BottomL", -8, -0.8, -8.0, thick=1.5, color=stone)
+    slab(lv, "BottomR", 0.8, 8, -8.0, thick=1.5, color=stone)
+    lv.thing("Plank2", "Low", 0, -7.7)
+    lv.thing("Plank3", "Floor3", 0, -4.2)
+    lv.thing("Plank3", "Floor2", 0, -0.9)
+    lv.thing("Plank3", "Floor1", 0, 2.6)
+    lv.ball(0, 3.5)
+    lv.thing("Box", "Weight", 1.6, 3.7)
+    lv.hint("Low", "Ball", "Floor3", "Floor2", "Floor1", "Weight")
+    return lv
+
+
+# 40th. Two screens: the ball rolls down the ramp toward the arrow, over a hole that the bridge must
+#     cover first; on the next screen it rolls on into the pit, and the lid closes it.
+@level
+def l_38_x2():
+    lv = new("L_38_X2", "Bridge the hole, roll the ball to the arrow, then close the pit on the next screen.", "desert", 38, fails=3, ground=False)
+    sand = THEMES["desert"][1]
+    slab(lv, "GroundA", -8, 0.4, G, thick=4, color=sand)
+    slab(lv, "GroundB", 2.0, 9.2, G, thick=4, color=sand)
+    slab(lv, "GroundC", 10.8, 20, G, thick=4, color=sand)
+    slab(lv, "PitFloor", 9.2, 10.8, G - 1.5, thick=2.5, color="#B89A6A")
+    lv.ledge("Ramp", -3.2, G + 1.6, width=5.0, height=0.4, rot=-20, color="#B89A6A")
+    lv.thing("Plank3", "Bridge", 1.2, G + 0.35)
+    lv.ball(-5.0, G + 3.8)
+    lv.arrow("Arrow", 5.0, G + 2.5, (11, -1, -17), delay=4.5)
+    lv.thing("Plank3", "Lid", 10.0, 4.0)
+    lv.hint("Bridge", "Ball", "Lid")
     return lv
 
 

@@ -34,6 +34,7 @@ public static class LevelPlayer
 
     private const double StartLimitSeconds = 30;
     private const double UnlockLimitSeconds = 4;
+    private const double OffScreenLimitSeconds = 8;
     private const double OutcomeLimitSeconds = 60;
 
     /// <summary>When set, the ball's place is written every half second of game time (for authoring levels).</summary>
@@ -55,11 +56,11 @@ public static class LevelPlayer
         }
     }
 
-    /// <summary>The tutorial's step objects of the loaded level, in order: the children of its "TutorialController".</summary>
+    /// <summary>The tutorial's step objects of the loaded level, in order: the children of its <see cref="TutorialController"/>.</summary>
     public static List<Transform> FindSteps()
     {
         var steps = new List<Transform>();
-        if (SceneManager.FindObject("TutorialController", true) is { } tutorial)
+        if (GameObject.FindFirstObjectOfType<TutorialController>(true) is { } tutorial)
         {
             for (var i = 0; i < tutorial.Transform.ChildCount; i++)
             {
@@ -71,7 +72,7 @@ public static class LevelPlayer
     }
 
     /// <summary>The "Trigger" marker of a step: where its hand presses.</summary>
-    public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, "Trigger");
+    public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, TutorialController.TriggerName);
 
     private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep)
     {
@@ -103,7 +104,7 @@ public static class LevelPlayer
         var steps = FindSteps();
         if (steps.Count == 0)
         {
-            aDetail = "no hint steps (children of TutorialController)";
+            aDetail = "no hint steps (children of the level's TutorialController)";
             return LevelOutcome.Broken;
         }
 
@@ -149,6 +150,14 @@ public static class LevelPlayer
                 WaitGap(aRequest.Gap, lastTap);
             }
 
+            // A step on a later screen of the level is tapped once the camera shows it.
+            if (!HeadlessDriver.RunUntil(() => OnScreen(camera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
+            {
+                // In the hint that is a fault of the level; in another order it is a play no one can make.
+                aDetail = $"step {order[k] + 1} stays off the screen, where no player can tap it";
+                return aRequest.Order.Count == 0 ? LevelOutcome.Broken : LevelOutcome.Undecided;
+            }
+
             var at = ScreenOf(camera, trigger.Position);
             var target = EntityAt(camera, at);
             if (target is not null)
@@ -157,6 +166,7 @@ public static class LevelPlayer
             }
 
             lastTap = Time.GameTime;
+            Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {camera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
             Input.QueuePointer(PointerEventKind.Down, at);
             HeadlessDriver.Frame();
             Input.QueuePointer(PointerEventKind.Up, at);
@@ -275,6 +285,12 @@ public static class LevelPlayer
         }
 
         return -1;
+    }
+
+    private static bool OnScreen(Camera aCamera, Vector3 aWorld)
+    {
+        var p = ScreenOf(aCamera, aWorld);
+        return p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height;
     }
 
     private static Vector2 ScreenOf(Camera aCamera, Vector3 aWorld)

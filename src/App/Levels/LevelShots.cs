@@ -41,7 +41,8 @@ public static class LevelShots
         try
         {
             var scene = FirstSceneBuilder.Build();
-            var tool = new GameObject("ScreenshotsController", scene.GameManager.Transform).AddComponent<ScreenshotsController>();
+            var tool = scene.GameManager.GetComponentInChildren<ScreenshotsController>(true)
+                ?? new GameObject("ScreenshotsController", scene.GameManager.Transform).AddComponent<ScreenshotsController>();
             tool.ActivateOnStart = true;
             tool.FromLevel = aFrom;
             tool.ToLevel = to;

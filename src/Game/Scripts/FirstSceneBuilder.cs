@@ -53,6 +53,7 @@ public static class FirstSceneBuilder
         SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
+        Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
     }
 
     /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>

@@ -85,7 +85,8 @@ public sealed class ScreenshotsControllerTests : EngineTest
     private (ScreenshotsController Tool, List<string> Loaded) Start(bool aActivate, int aFrom, int aTo)
     {
         var scene = FirstSceneBuilder.Build();
-        var tool = new GameObject("ScreenshotsController", scene.GameManager.Transform).AddComponent<ScreenshotsController>();
+        var tool = scene.GameManager.GetComponentInChildren<ScreenshotsController>(true);
+        Assert.NotNull(tool);
         tool.ActivateOnStart = aActivate;
         tool.FromLevel = aFrom;
         tool.ToLevel = aTo;
