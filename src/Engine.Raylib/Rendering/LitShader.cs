@@ -52,20 +52,20 @@ internal static class LitShader
             float ndl = dot(n, l);
             // Wrapped diffuse keeps the shadowed side readable.
             float diffuse = clamp((ndl + 0.4) / 1.4, 0.0, 1.0);
-            float spec = pow(max(dot(reflect(-l, n), v), 0.0), 32.0) * 0.18;
+            float specular = pow(max(dot(reflect(-l, n), v), 0.0), 32.0) * 0.18;
             vec3 colour;
             if (toyLook == 1)
             {
                 // Toy look: gently banded light, a soft rim and a little more saturation.
                 float banded = mix(diffuse, floor(diffuse * 3.0 + 0.5) / 3.0, 0.35);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
-                colour = base.rgb * (ambient + lightColor * banded * 0.75) + lightColor * (spec + rim);
+                colour = base.rgb * (ambient + lightColor * banded * 0.75) + lightColor * (specular + rim);
                 float grey = dot(colour, vec3(0.299, 0.587, 0.114));
                 colour = mix(vec3(grey), colour, 1.12);
             }
             else
             {
-                colour = base.rgb * (ambient + lightColor * diffuse * 0.75) + lightColor * spec;
+                colour = base.rgb * (ambient + lightColor * diffuse * 0.75) + lightColor * specular;
             }
 
             finalColor = vec4(clamp(colour, 0.0, 1.0), base.a);

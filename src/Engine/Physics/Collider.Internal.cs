@@ -17,7 +17,7 @@ public abstract partial class Collider
     internal Quaternion _builtTurn = Quaternion.Identity;
     internal bool _triggerLive;
     internal int _listenKey = -1;
-    internal bool _listens;
+    internal int _listens;
 
     /// <summary>
     /// The world's primitive for this collider at <paramref name="scale"/> (the object's world scale), with its

@@ -5,8 +5,8 @@ namespace Engine.Physics;
 /// <summary>Two solid colliders with a contact record in the solver, and what was last reported about them.</summary>
 internal sealed class ContactPair
 {
-    private Collision? _forA;
-    private Collision? _forB;
+    private readonly Collision _forA = new();
+    private readonly Collision _forB = new();
 
     public Arbiter Arbiter = null!;
 
@@ -16,26 +16,19 @@ internal sealed class ContactPair
     public bool Touching;
     public int Index;
 
-    /// <summary>The report for <see cref="A"/>, made on first use (pairs nobody listens to never need one).</summary>
-    public Collision ForA => _forA ??= new Collision();
+    /// <summary>The report for <see cref="A"/>; made with the record, which is pooled, so a new contact allocates nothing.</summary>
+    public Collision ForA => _forA;
 
-    public Collision ForB => _forB ??= new Collision();
+    public Collision ForB => _forB;
 
     public void Clear()
     {
         Arbiter = null!;
         A = null!;
         B = null!;
-        if (_forA is not null)
-        {
-            _forA.ThisCollider = null!;
-            _forA.Collider = null!;
-        }
-
-        if (_forB is not null)
-        {
-            _forB.ThisCollider = null!;
-            _forB.Collider = null!;
-        }
+        _forA.ThisCollider = null!;
+        _forA.Collider = null!;
+        _forB.ThisCollider = null!;
+        _forB.Collider = null!;
     }
 }

@@ -131,14 +131,31 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Every record goes back to the pool, so that the next scene starts with all of them prepared.</summary>
     private void ResetContacts()
     {
+        foreach (var p in _pairList)
+        {
+            p.Clear();
+            _freePairs.Push(p);
+        }
+
+        foreach (var p in _endedPairs)
+        {
+            p.Clear();
+            _freePairs.Push(p);
+        }
+
         _pairs.Clear();
         _pairList.Clear();
         _endedPairs.Clear();
     }
 
-    /// <summary>After the solver: each pair is touching for the first time, still touching, or parted.</summary>
+    /// <summary>
+    /// After the solver: each pair is touching for the first time, still touching, or parted. Only the
+    /// sides whose objects override a hook get its report; a pair still touching is measured again only
+    /// when someone listens to staying, so a parting report carries the last measured contact.
+    /// </summary>
     private void ScanContacts()
     {
         var list = _pairList;
@@ -146,8 +163,11 @@ internal sealed partial class PhysicsWorld
         {
             var pair = list[i];
             var arbiter = pair.Arbiter;
+            var la = Listens(pair.A);
+            var lb = Listens(pair.B);
+
             // Pairs nobody listens to cost nothing beyond this check.
-            if (!Listens(pair.A) && !Listens(pair.B))
+            if ((la | lb) == Listen.None)
             {
                 pair.Touching = false;
                 continue;
@@ -167,10 +187,24 @@ internal sealed partial class PhysicsWorld
                     continue;
                 }
 
+                // The first touch is always measured: a parting report needs the contact.
+                var want = wasTouching ? Listen.Stay : Listen.Enter;
+                if (wasTouching && ((la | lb) & want) == 0)
+                {
+                    continue;
+                }
+
                 Measure(pair, b1, b2, true);
                 var kind = wasTouching ? PhysicsEventKind.CollisionStay : PhysicsEventKind.CollisionEnter;
-                _pending.Add(new PhysicsEvent(kind, pair.A, pair.B, pair.ForA));
-                _pending.Add(new PhysicsEvent(kind, pair.B, pair.A, pair.ForB));
+                if ((la & want) != 0)
+                {
+                    _pending.Add(new PhysicsEvent(kind, pair.A, pair.B, pair.ForA));
+                }
+
+                if ((lb & want) != 0)
+                {
+                    _pending.Add(new PhysicsEvent(kind, pair.B, pair.A, pair.ForB));
+                }
             }
             else if (pair.Touching)
             {
@@ -182,13 +216,15 @@ internal sealed partial class PhysicsWorld
 
     private void QueueExit(ContactPair pair)
     {
-        if (!Listens(pair.A) && !Listens(pair.B))
+        if ((Listens(pair.A) & Listen.Exit) != 0)
         {
-            return;
+            _pending.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.A, pair.B, pair.ForA));
         }
 
-        _pending.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.A, pair.B, pair.ForA));
-        _pending.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.B, pair.A, pair.ForB));
+        if ((Listens(pair.B) & Listen.Exit) != 0)
+        {
+            _pending.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, pair.B, pair.A, pair.ForB));
+        }
     }
 
     /// <summary>

@@ -5,8 +5,8 @@ namespace Engine.Physics;
 
 internal sealed partial class PhysicsWorld
 {
-    private static readonly ConcurrentDictionary<Type, bool> _listeningTypes = new();
-    private readonly List<PhysicsEvent> _pending = new(64);
+    private static readonly ConcurrentDictionary<Type, Listen> _listeningTypes = new();
+    private readonly List<PhysicsEvent> _pending = new(1024);
     private bool _delivering;
 
     /// <summary>
@@ -92,11 +92,21 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Contact hooks overridden on a collider's objects, as bits of <see cref="Listen"/>.</summary>
+    [Flags]
+    private enum Listen
+    {
+        None = 0,
+        Enter = 1,
+        Stay = 2,
+        Exit = 4,
+    }
+
     /// <summary>
-    /// Whether any component on the collider's object, or its body's object, overrides a contact hook.
+    /// Which contact hooks any component on the collider's object, or its body's object, overrides.
     /// The answer is kept until a component is added to or removed from either object.
     /// </summary>
-    private static bool Listens(Collider c)
+    private static Listen Listens(Collider c)
     {
         var o = c._gameObject;
         var b = c._attached?._gameObject;
@@ -108,16 +118,22 @@ internal sealed partial class PhysicsWorld
         var key = ((o?._components.Count ?? 0) << 16) ^ (b?._components.Count ?? 0) ^ (b is null ? 0 : 1 << 30);
         if (key == c._listenKey)
         {
-            return c._listens;
+            return (Listen)c._listens;
         }
 
         c._listenKey = key;
-        c._listens = (o is not null && AnyListener(o)) || (b is not null && AnyListener(b));
-        return c._listens;
+        c._listens = (int)(Listeners(o) | Listeners(b));
+        return (Listen)c._listens;
     }
 
-    private static bool AnyListener(GameObject o)
+    private static Listen Listeners(GameObject? o)
     {
+        if (o is null)
+        {
+            return Listen.None;
+        }
+
+        var found = Listen.None;
         var comps = o._components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -127,26 +143,20 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
 
-            if (_listeningTypes.GetOrAdd(c.GetType(), static t => OverridesContactHook(t)))
-            {
-                return true;
-            }
+            found |= _listeningTypes.GetOrAdd(c.GetType(), static t => OverriddenContactHooks(t));
         }
 
-        return false;
+        return found;
     }
 
-    private static bool OverridesContactHook(Type t)
-    {
-        foreach (var name in new[] { nameof(Component.OnCollisionEnter), nameof(Component.OnCollisionStay), nameof(Component.OnCollisionExit) })
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collision)]);
-            if (m is not null && m.DeclaringType != typeof(Component))
-            {
-                return true;
-            }
-        }
+    private static Listen OverriddenContactHooks(Type t) =>
+        (Overrides(t, nameof(Component.OnCollisionEnter)) ? Listen.Enter : Listen.None)
+        | (Overrides(t, nameof(Component.OnCollisionStay)) ? Listen.Stay : Listen.None)
+        | (Overrides(t, nameof(Component.OnCollisionExit)) ? Listen.Exit : Listen.None);
 
-        return false;
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collision)]);
+        return m is not null && m.DeclaringType != typeof(Component);
     }
 }

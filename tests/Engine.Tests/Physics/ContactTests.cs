@@ -28,6 +28,24 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void A_side_that_only_hears_parting_gets_it_with_the_other_side_and_its_contact()
+    {
+        Ground();
+        var ball = Ball(new Vector3(0, 0.6f, 0));
+        var probe = ball.GameObject.AddComponent<ExitProbe>();
+
+        Steps(30);
+        Assert.Equal(0, probe.Exits);
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        Steps(3);
+
+        Assert.Equal(1, probe.Exits);
+        Assert.Equal("Ground", probe.Other);
+        Assert.Same(ball.GetComponent<SphereCollider>(), probe.Self);
+        Assert.True(probe.Normal.Y > 0.99f, $"normal {probe.Normal}");
+    }
+
+    [Fact]
     public void A_contact_report_names_the_other_side_with_normal_points_and_relative_velocity()
     {
         Ground();

@@ -28,6 +28,9 @@ public static class HudScreens
     /// <summary>Drawing order of flying coins: above every screen, below the fade.</summary>
     public const int CoinsSortOrder = 400;
 
+    /// <summary>Height of the HUD's top bar, which the win screen leaves undimmed so its coin bar stays bright.</summary>
+    public const float TopBarHeight = 250f;
+
     /// <summary>Coins made for the shower's pool up front.</summary>
     public const int CoinPoolSize = 30;
 
@@ -47,6 +50,24 @@ public static class HudScreens
         BuildAddCoins(aRegistry);
         HintScreens.BuildHintPopup(aRegistry);
         BuildCoinShower(aRegistry);
+        SeatCanvases(aRegistry);
+    }
+
+    /// <summary>
+    /// A canvas takes its drawing place when it goes live, and the screens' canvases went live before
+    /// their order was set; switching each off and on again puts every screen of the registry (the
+    /// fade included) where its order says.
+    /// </summary>
+    public static void SeatCanvases(Transform aRegistry)
+    {
+        foreach (var canvas in aRegistry.GameObject.GetComponentsInChildren<Canvas>(true))
+        {
+            if (canvas.Enabled)
+            {
+                canvas.Enabled = false;
+                canvas.Enabled = true;
+            }
+        }
     }
 
     private static GameObject ScreenRoot(string aName, Transform aRegistry, int aSortOrder)
@@ -117,7 +138,7 @@ public static class HudScreens
         var win = root.AddComponent<DebriefingController>();
 
         var effect = new GameObject("EmojiEffect", root.Transform).AddComponent<CompleteEffect>();
-        effect.Transform.Position = new Vector3(0, 2.5f, -6f);
+        effect.Transform.Position = new Vector3(0, 1.5f, -2f);
         string[] glyphs = ["\U0001F60D", "\U0001F929", "\U0001F60E", "\U0001F973", "\U0001F44F"];
         effect.EmojiListEffect = new ParticleBurst[glyphs.Length];
         for (var i = 0; i < glyphs.Length; i++)
@@ -125,10 +146,10 @@ public static class HudScreens
             var burst = new GameObject("Emoji" + (i + 1), effect.Transform).AddComponent<ParticleBurst>();
             burst.Kind = ParticleKind.Emoji;
             burst.Glyph = glyphs[i];
-            burst.Count = 7;
+            burst.Count = 6;
             burst.Duration = 1.6f;
-            burst.Speed = 3.2f;
-            burst.Size = 2.4f;
+            burst.Speed = 4.5f;
+            burst.Size = 0.7f;
             burst.Color = UIPalette.White;
             effect.EmojiListEffect[i] = burst;
         }
@@ -136,7 +157,11 @@ public static class HudScreens
         win.EmojiEffect = effect;
 
         var view = View<ViewUI>(root);
-        Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
+        var dim = Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
+        dim.RectTransform.AnchorMin = Vector2.Zero;
+        dim.RectTransform.SizeDelta = new Vector2(0, -TopBarHeight);
+        dim.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        Widgets.Cover("TopBarBlocker", view.Transform, Color.Clear, true).RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(1080, TopBarHeight), Vector2.Zero);
 
         var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -350), new Vector2(10, 10));
         Color[] glows = [UIPalette.Gold.WithAlpha(0.08f), UIPalette.Gold.WithAlpha(0.1f), UIPalette.Gold.WithAlpha(0.12f)];

@@ -5,7 +5,7 @@ namespace Game.Scripts.UIControllers;
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
 /// interstitial and rewarded advertisements, the rate-us popup, the chest popup, the main menu,
-/// settings, the shop and the hint button. Each entry does what the game does when
+/// settings and the shop. Each entry does what the game does when
 /// the feature offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures

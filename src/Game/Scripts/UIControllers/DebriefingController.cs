@@ -135,6 +135,7 @@ public sealed class DebriefingController : Component, IControllerUI
             _inGame.ShowHelpers(false);
             _inGame.ShowNumLevel(false);
             _inGame.ShowCashBar(_inGame.GetIsShowCashBar());
+            _inGame.ButtonReset?.SetActive(false);
         }
 
         var reward = CalculateWinCoinsReward();
