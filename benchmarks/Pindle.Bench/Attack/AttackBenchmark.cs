@@ -13,12 +13,19 @@ namespace Pindle.Bench.Attack;
 /// <summary>
 /// The attack phase of a level of the main kind, headless: 100 enemies thrown onto 20 objects and
 /// the ball. Reports simulated seconds per wall second over the attack and the bytes allocated per
-/// frame while the batches fall.
+/// frame while the batches fall. The attack is first played over and over for a few wall seconds: the
+/// runtime keeps recompiling the hot paths with better code for that long, and a player is past that
+/// within the first level; the first, cold run is printed for comparison.
 /// </summary>
 public sealed class AttackBenchmark : IBenchmark
 {
     private const string Level = "PindleAttackBench";
     private const int Runs = 5;
+
+    /// <summary>Wall seconds of warm-up runs before the measured ones (at least one run, at most <see cref="MaxWarmUpRuns"/>).</summary>
+    private const double WarmUpSeconds = 6;
+
+    private const int MaxWarmUpRuns = 60;
 
     public string Name => "attack";
 
@@ -30,15 +37,25 @@ public sealed class AttackBenchmark : IBenchmark
         var factors = new List<double>();
         var falling = new List<double>();
         var steady = new List<double>();
-        for (var run = 0; run <= Runs; run++)
+        var warmUp = Stopwatch.StartNew();
+        var warmUpRuns = 0;
+        var last = 0.0;
+        while (warmUpRuns == 0 || (warmUp.Elapsed.TotalSeconds < WarmUpSeconds && warmUpRuns < MaxWarmUpRuns))
         {
-            var (factor, fallingBytes, steadyBytes, frames, simulated) = RunOnce(content);
-            if (run == 0)
+            var (factor, _, _, frames, simulated) = RunOnce(content);
+            if (warmUpRuns == 0)
             {
-                output.WriteLine($"warm-up: {simulated:F2} s simulated, {frames} frames");
-                continue;
+                output.WriteLine($"cold run (fresh process): {factor,7:F1} x real time over {simulated:F2} s simulated, {frames} frames");
             }
 
+            last = factor;
+            warmUpRuns++;
+        }
+
+        output.WriteLine($"warm-up: {warmUpRuns} runs in {warmUp.Elapsed.TotalSeconds:F1} s, the last at {last:F1} x real time");
+        for (var run = 1; run <= Runs; run++)
+        {
+            var (factor, fallingBytes, steadyBytes, frames, simulated) = RunOnce(content);
             factors.Add(factor);
             falling.Add(fallingBytes);
             steady.Add(steadyBytes);

@@ -28,6 +28,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
     private World? _world;
+    private World? _spare;
     private int _nextId;
     private int _structural;
     private bool _jointsDirty;
@@ -58,7 +59,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             EngineLoop.Physics = _instance;
         }
 
-        _instance._world ??= CreateSolver(_instance);
+        _instance._world ??= _instance.TakeSpare() ?? CreateSolver(_instance);
         return _instance;
     }
 
@@ -71,6 +72,20 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             Gravity = PhysicsSettings.Gravity.ToJ(),
             BroadPhaseFilter = filter,
         };
+        return w;
+    }
+
+    /// <summary>The solver emptied by the last reset, set up again as <see cref="CreateSolver"/> would.</summary>
+    private World? TakeSpare()
+    {
+        if (_spare is not { } w)
+        {
+            return null;
+        }
+
+        _spare = null;
+        w.Gravity = PhysicsSettings.Gravity.ToJ();
+        w.BroadPhaseFilter = this;
         return w;
     }
 
@@ -112,8 +127,14 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         ResetContacts();
         ResetTriggers();
         _pending.Clear();
-        _world?.Dispose();
-        _world = null;
+        // The emptied solver is kept for the next scene: its stores and pools are already grown.
+        if (_world is not null)
+        {
+            _world.Clear();
+            _spare = _world;
+            _world = null;
+        }
+
         _nextId = 0;
         _jointsDirty = false;
         _filterDirty = true;
