@@ -710,8 +710,11 @@ def main():
         out, args = args[1], args[2:]
     os.makedirs(out, exist_ok=True)
     only = set(args)
-    for fn in LEVELS:
+    for position, fn in enumerate(LEVELS, start=1):
         lv = fn()
+        if lv.enemies is None:
+            # The attack grows with the level: 42 enemies in the first level, the full 100 from the 29th.
+            lv.attack(count=min(100, 40 + 2 * position))
         if not only or lv.name in only:
             lv.write(out)
             print("wrote", lv.name)

@@ -18,8 +18,30 @@ public sealed class Canvas : Component
 
     static Canvas() => EngineLoop.ResetHooks += Reset;
 
-    /// <summary>Drawing and pointer order among canvases: higher is on top; default 0.</summary>
-    public int SortOrder;
+    [Serialized]
+    private int _sortOrder;
+
+    /// <summary>
+    /// Drawing and pointer order among canvases: higher is on top; default 0. Changing it on a live
+    /// canvas moves it to its new place at once.
+    /// </summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value)
+            {
+                return;
+            }
+
+            _sortOrder = value;
+            if (_liveCanvases.Remove(this))
+            {
+                Seat();
+            }
+        }
+    }
 
     /// <summary>Pixels per reference unit on the current screen.</summary>
     public static float ScaleFactor => Screen.Width / ReferenceResolution.X;
@@ -36,7 +58,10 @@ public sealed class Canvas : Component
     /// <summary>Live root canvases in drawing order (lowest <see cref="SortOrder"/> first, then by age).</summary>
     internal static List<Canvas> Live => _liveCanvases;
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnable() => Seat();
+
+    /// <summary>Takes this canvas's place among the live ones: after every canvas of the same or a lower order.</summary>
+    private void Seat()
     {
         var i = _liveCanvases.Count;
         while (i > 0 && _liveCanvases[i - 1].SortOrder > SortOrder)

@@ -50,24 +50,6 @@ public static class HudScreens
         BuildAddCoins(aRegistry);
         HintScreens.BuildHintPopup(aRegistry);
         BuildCoinShower(aRegistry);
-        SeatCanvases(aRegistry);
-    }
-
-    /// <summary>
-    /// A canvas takes its drawing place when it goes live, and the screens' canvases went live before
-    /// their order was set; switching each off and on again puts every screen of the registry (the
-    /// fade included) where its order says.
-    /// </summary>
-    public static void SeatCanvases(Transform aRegistry)
-    {
-        foreach (var canvas in aRegistry.GameObject.GetComponentsInChildren<Canvas>(true))
-        {
-            if (canvas.Enabled)
-            {
-                canvas.Enabled = false;
-                canvas.Enabled = true;
-            }
-        }
     }
 
     private static GameObject ScreenRoot(string aName, Transform aRegistry, int aSortOrder)
