@@ -90,13 +90,7 @@ public sealed partial class HintSystem : Component
 
     public void SetAutoMode()
     {
-        var save = SaveBoxLoader.Load(null);
-        FreeCount = save.freeHintCount;
-        if (TextFreeCount is not null)
-        {
-            TextFreeCount.Value = FreeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
+        ShowSavedCount();
         SwitchOnAndEnable();
         if (FreeCount <= 0)
         {
@@ -138,6 +132,7 @@ public sealed partial class HintSystem : Component
         StopTweens();
         SetButtonEnabled(false);
         Active = false;
+        ShowSavedCount();
     }
 
     public void OnHintButtonClick()
@@ -239,6 +234,19 @@ public sealed partial class HintSystem : Component
             {
                 SwitchButtonHint?.TurnOff();
             }
+        }
+    }
+
+    /// <summary>
+    /// Mirrors the saved free hints into the badge; also while switched off, since an introductory
+    /// tutorial takes the button away before it was ever shown.
+    /// </summary>
+    private void ShowSavedCount()
+    {
+        FreeCount = SaveBoxLoader.Load(null).freeHintCount;
+        if (TextFreeCount is not null)
+        {
+            TextFreeCount.Value = FreeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

@@ -50,6 +50,21 @@ public sealed class HintButtonTests : HintsTest
         Assert.Equal(0, SaveBoxLoader.Load(null).reservHintCount);
     }
 
+    [Theory]
+    [InlineData(2, "2")]
+    [InlineData(1, "1")]
+    public void A_button_switched_off_before_it_was_ever_shown_still_shows_the_saved_count(int aFree, string aShown)
+    {
+        // An introductory tutorial takes the button away at once when the HUD opens: the badge
+        // must not keep the placeholder text of the freshly built button.
+        _hint.TextFreeCount!.Value = "0";
+        SetFreeHints(aFree);
+
+        _hint.Disable();
+
+        Assert.Equal((aShown, aFree, false), (_hint.TextFreeCount.Value, _hint.FreeCount, _hint.Active));
+    }
+
     [Fact]
     public void Without_a_ready_advertisement_the_readiness_test_switches_the_button_off_and_a_press_brings_it_back()
     {
