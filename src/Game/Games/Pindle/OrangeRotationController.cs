@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Tweening;
 
@@ -22,6 +23,8 @@ public sealed class OrangeRotationController : Component
     private GameClockTimer _pendingTest;
     private Tween? _tween;
     private Action? _rotated;
+    private Func<Quaternion>? _getRotation;
+    private Action<Quaternion>? _setRotation;
 
     public bool IsActive { get; private set; }
 
@@ -37,6 +40,8 @@ public sealed class OrangeRotationController : Component
         IsActive = true;
         _rigidbody = GetComponent<Rigidbody>();
         _rotated ??= OnRotated;
+        _getRotation ??= () => Transform.Rotation;
+        _setRotation ??= aRotation => Transform.Rotation = aRotation;
         if (GetComponent<HingeJoint>() is null)
         {
             Test();
@@ -88,7 +93,8 @@ public sealed class OrangeRotationController : Component
     private void RotateToZero()
     {
         _rotating = true;
-        _tween = Tweens.Rotate(Transform, Vector3.Zero, rotationDuration).OnComplete(_rotated!);
+        // The accessors are made once: a turn then costs only its tween.
+        _tween = Tweens.To(_getRotation!, _setRotation!, Rotation.Euler(Vector3.Zero), rotationDuration, Transform).OnComplete(_rotated!);
     }
 
     private void OnRotated()
