@@ -20,11 +20,6 @@ internal sealed partial class PhysicsWorld
         }
 
         PullFromTransforms(dt);
-        if (_filterDirty)
-        {
-            UpdateFilter();
-        }
-
         var g = PhysicsSettings.Gravity.ToJ();
         if (w.Gravity != g)
         {

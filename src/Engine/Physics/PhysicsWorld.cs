@@ -32,7 +32,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     private int _nextId;
     private int _structural;
     private bool _jointsDirty;
-    private bool _filterDirty = true;
 
     private PhysicsWorld()
     {
@@ -137,7 +136,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 
         _nextId = 0;
         _jointsDirty = false;
-        _filterDirty = true;
         _delivering = false;
     }
 
@@ -303,7 +301,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     /// <summary>The layer matrix changed: drop cached contacts so that pairs are filtered afresh.</summary>
     public void FiltersChanged()
     {
-        _filterDirty = true;
         foreach (var rb in _bodies)
         {
             rb._body?.ClearContactCache();
@@ -334,7 +331,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         c._id = ++_nextId;
         c._attached = owner;
         c._listenKey = -1;
-        _filterDirty = true;
         c._triggerLive = c.IsTrigger;
         JBody host;
         RigidBodyShape shape;
@@ -385,7 +381,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return;
         }
 
-        _filterDirty = true;
         _structural++;
         try
         {
@@ -536,7 +531,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return;
         }
 
-        _filterDirty = true;
         var comps = o._components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -554,46 +548,9 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     }
 
     /// <summary>
-    /// The solver asks the filter about every candidate pair in every step, so it is installed only while
-    /// there is something to filter: a trigger, an ignored layer pair, or a collider on a static-only layer.
+    /// Broad-phase filter, asked about every candidate pair in every step: triggers push nothing and the layer
+    /// matrix decides the rest; round pairs that overlap get their contact here.
     /// </summary>
-    private void UpdateFilter()
-    {
-        _filterDirty = false;
-        var needed = _triggers.Count > 0 || !PhysicsSettings.MatrixIsDefault || AnyOnStaticOnlyLayer();
-        _world!.BroadPhaseFilter = needed ? this : null;
-    }
-
-    private bool AnyOnStaticOnlyLayer()
-    {
-        if (!PhysicsSettings.AnyStaticOnly)
-        {
-            return false;
-        }
-
-        foreach (var c in _statics)
-        {
-            if (PhysicsSettings.GetStaticOnly(c.GameObject.Layer))
-            {
-                return true;
-            }
-        }
-
-        foreach (var rb in _bodies)
-        {
-            foreach (var c in rb._colliders)
-            {
-                if (PhysicsSettings.GetStaticOnly(c.GameObject.Layer))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Broad-phase filter: triggers push nothing; the layer matrix decides the rest.</summary>
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
@@ -603,6 +560,11 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 
         var ca = a.Owner;
         var cb = b.Owner;
-        return !ca._triggerLive && !cb._triggerLive && PhysicsSettings.PairCollides(ca, cb);
+        if (ca._triggerLive || cb._triggerLive || !PhysicsSettings.PairCollides(ca, cb))
+        {
+            return false;
+        }
+
+        return proxyA is not RigidBodyShape ra || proxyB is not RigidBodyShape rb || !TryRoundContact(ra, rb);
     }
 }
