@@ -90,6 +90,12 @@ public sealed class HintLoopTests : EngineTest
         Assert.True(GameObject.Find("Ball")!.GetComponent<SleepWakeupEntity>()!.Selected);
         Assert.Equal(1, SaveBoxLoader.Load().freeHintCount);
         Assert.False(Hud.HintPending);
+
+        // While the hint plays the button is switched off, as it is when the hint plays without a
+        // reload: a second press must not spend another free hint on the same showing.
+        Assert.False(Hud.HintSystem.Active);
+        TapScreen(Hud.HintSystem.SwitchButtonHint!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Assert.Equal(1, SaveBoxLoader.Load().freeHintCount);
     }
 
     private static void TapWorld(Vector3 aWorld)

@@ -27,6 +27,7 @@ public class WinScreenTests : ScreensFixture
         Assert.Equal(3, Win.WinLevelNumber);
         Assert.Equal("Level 3", Win.LevelText!.Value);
         Assert.InRange(Win.LastReward, 5, 10);
+        Assert.True(Win.RewardRow!.ActiveSelf);
         Assert.Equal(100 + Win.LastReward, Saved.coins);
         Assert.Equal(new[] { "LocationComplete", "DeactivatePlay", "LevelComplete" }, Level.Calls);
         Assert.Contains("LevelUp", Sounds);
@@ -54,6 +55,7 @@ public class WinScreenTests : ScreensFixture
         WinLevel(5);
         Assert.Equal(0, Win.LastReward);
         Assert.Equal(40, Saved.coins);
+        Assert.False(Win.RewardRow!.ActiveSelf, "an empty coin pill on the panel for a win that pays nothing");
         Assert.Equal(6, Saved.displayLevelIndex);
     }
 

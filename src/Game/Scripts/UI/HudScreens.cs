@@ -168,6 +168,7 @@ public static class HudScreens
         Stars(face);
 
         var reward = Widgets.Node("Reward", face, Centre, new Vector2(0, 20), new Vector2(520, 140));
+        win.RewardRow = reward.GameObject;
         Widgets.Shape("Pill", reward.Transform, Centre, Vector2.Zero, new Vector2(420, 120), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 60);
         win.CoinsStartPoint = Widgets.Coin("Coin", reward.Transform, Centre, new Vector2(-110, 0), 100);
         win.RewardText = Widgets.Label("RewardText", reward.Transform, Centre, new Vector2(60, 0), new Vector2(240, 110), "+0", 84, UIPalette.Ink);

@@ -38,6 +38,9 @@ public sealed class DebriefingController : Component, IControllerUI
     /// <summary>The reward line of the panel ("+7"); its coin is where the win's coins fly from.</summary>
     public Text? RewardText;
 
+    /// <summary>The whole reward line (pill, coin and amount); hidden when a win pays nothing.</summary>
+    public GameObject? RewardRow;
+
     /// <summary>Where the win's coins start (a placed widget of the panel).</summary>
     public RectTransform? CoinsStartPoint;
 
@@ -268,6 +271,8 @@ public sealed class DebriefingController : Component, IControllerUI
             RewardText.Value = "+" + aReward.ToString(CultureInfo.InvariantCulture);
             RewardText.GameObject.SetActive(aReward > 0);
         }
+
+        RewardRow?.SetActive(aReward > 0);
 
         var bar = _inGame?.CashBar;
         if (aReward <= 0 || bar is null || !bar.GameObject.ActiveInHierarchy)

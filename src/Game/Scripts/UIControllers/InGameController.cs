@@ -163,7 +163,9 @@ public sealed class InGameController : Component, IControllerUI
 
         if (_hintHasCkicked)
         {
+            // The hint bought before the reload plays now; the button stays off while it plays.
             _hintHasCkicked = false;
+            HintSystem.Disable();
             tutorial.Show();
         }
         else if (!aLockFlash && ((_failController?.FailCount ?? 0) > 0 || LevelResetCount > 0))
