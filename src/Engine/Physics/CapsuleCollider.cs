@@ -22,28 +22,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius != value)
-            {
-                _radius = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _radius, value);
     }
 
     /// <summary>Full length from cap tip to cap tip, before scaling. Default 2.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height != value)
-            {
-                _height = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _height, value);
     }
 
     /// <summary>The local axis of the capsule: 0 = x, 1 = y (default), 2 = z.</summary>
@@ -54,11 +40,7 @@ public sealed class CapsuleCollider : Collider
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 2);
-            if (_direction != value)
-            {
-                _direction = value;
-                ShapeChanged();
-            }
+            SetShape(ref _direction, value);
         }
     }
 

@@ -28,28 +28,14 @@ public abstract partial class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger != value)
-            {
-                _isTrigger = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _isTrigger, value);
     }
 
     /// <summary>Centre of the shape in the object's local space (scaled with the object). Default zero.</summary>
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (_center != value)
-            {
-                _center = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>Surface friction and bounciness; none means the default material (friction 0.6, no bounce).</summary>
@@ -85,4 +71,15 @@ public abstract partial class Collider : Component
 
     /// <summary>Rebuilds the shape in the world after a change of its settings.</summary>
     private protected void ShapeChanged() => PhysicsWorld.Current?.ColliderChanged(this);
+
+    /// <summary>Sets a shape setting and rebuilds the shape when the value differs.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
 }

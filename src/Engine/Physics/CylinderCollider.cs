@@ -16,28 +16,14 @@ public sealed class CylinderCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius != value)
-            {
-                _radius = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _radius, value);
     }
 
     /// <summary>Full height before scaling (by the y world scale). Default 2.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height != value)
-            {
-                _height = value;
-                ShapeChanged();
-            }
-        }
+        set => SetShape(ref _height, value);
     }
 
     internal override Vector3 LocalExtents => new(MathF.Abs(_radius), MathF.Abs(_height) * 0.5f, MathF.Abs(_radius));
