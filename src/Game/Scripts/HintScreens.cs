@@ -21,7 +21,7 @@ public static class HintScreens
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 ButtonSize = new(400, 150);
 
-    /// <summary>Puts the hint button into the HUD's helper group, to the left of the skip button.</summary>
+    /// <summary>Puts the hint button into the HUD's helper group, at its left end (the skip button is at the right).</summary>
     public static void AddHintButton(InGameController aHud)
     {
         if (aHud.Helpers is not null)
@@ -32,7 +32,7 @@ public static class HintScreens
 
     private static HintSystem BuildHint(Transform aGroup)
     {
-        var node = Widgets.Node("HintSystem", aGroup, new Vector2(1, 0.5f), new Vector2(-470, 0), ButtonSize);
+        var node = Widgets.Node("HintSystem", aGroup, new Vector2(0, 0.5f), new Vector2(200, 0), ButtonSize);
         var hint = node.GameObject.AddComponent<HintSystem>();
         var button = SwitchFace(node.Transform, "ButtonHint", UIPalette.Gold, UIPalette.GoldDeep, "HINT", out var switchButton);
         Bulb(button.Transform, new Vector2(-125, -4), 0.55f);

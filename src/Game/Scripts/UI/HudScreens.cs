@@ -86,7 +86,8 @@ public static class HudScreens
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
 
-        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1000, 200));
+        // Hint bottom left, skip bottom right, low: the middle of the ground is where levels rest the ball.
+        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1040, 200));
         hud.Helpers = helpers.GameObject;
         hud.SkipSystem = BuildSkipButton(helpers.Transform);
         HintScreens.AddHintButton(hud);
