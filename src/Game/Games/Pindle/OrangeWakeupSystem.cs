@@ -33,7 +33,7 @@ public sealed class OrangeWakeupSystem : Component, ISleepWakeupable
     private readonly List<Collider> _triggers = new(2);
     private Action? _eventSleep;
     private Action? _eventWakeup;
-    private Outline? _outline;
+    private TapHighlight? _highlight;
     private bool _lock;
     private int _collidersInsideTrigger;
     private AudioSource? _soundDrop;
@@ -94,15 +94,8 @@ public sealed class OrangeWakeupSystem : Component, ISleepWakeupable
 
         _soundController = GameManager.Get<SoundController>();
         _soundDrop = _soundController?.GetSound("DropOrange");
-        _outline = GetComponent<Outline>() ?? GetComponentInChildren<Outline>(true);
-        if (TapEffect is not null)
-        {
-            TapEffect.SetActive(false);
-        }
-        else if (_outline is not null)
-        {
-            _outline.Enabled = false;
-        }
+        _highlight = new TapHighlight(TapEffect, GetComponent<Outline>() ?? GetComponentInChildren<Outline>(true));
+        _highlight.Hide();
 
         IsInitialised = true;
     }
@@ -202,26 +195,14 @@ public sealed class OrangeWakeupSystem : Component, ISleepWakeupable
             return;
         }
 
-        if (TapEffect is not null)
-        {
-            TapEffect.SetActive(true);
-        }
-        else if (_outline is not null)
-        {
-            _outline.Enabled = true;
-        }
+        _highlight?.Show();
 
         Selected = true;
     }
 
     public void Unselect()
     {
-        if (_outline is not null)
-        {
-            _outline.Enabled = false;
-        }
-
-        TapEffect?.SetActive(false);
+        _highlight?.HideAll();
         Selected = false;
     }
 

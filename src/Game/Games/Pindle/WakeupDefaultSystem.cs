@@ -37,7 +37,7 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
     private readonly List<MeshRenderer> _renderers = new(4);
     private Action? _eventSleep;
     private Action? _eventWakeup;
-    private Outline? _outline;
+    private TapHighlight? _highlight;
     private bool _lock;
     private int _collidersInsideTrigger;
     private Material? _sleepMaterial;
@@ -112,15 +112,8 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
             ReplaceColliders();
         }
 
-        _outline = GetComponent<Outline>() ?? GetComponentInChildren<Outline>(true);
-        if (TapEffect is not null)
-        {
-            TapEffect.SetActive(false);
-        }
-        else if (_outline is not null)
-        {
-            _outline.Enabled = false;
-        }
+        _highlight = new TapHighlight(TapEffect, GetComponent<Outline>() ?? GetComponentInChildren<Outline>(true));
+        _highlight.Hide();
 
         IsInitialised = true;
     }
@@ -227,26 +220,14 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
 
     public void Select()
     {
-        if (TapEffect is not null)
-        {
-            TapEffect.SetActive(true);
-        }
-        else if (_outline is not null)
-        {
-            _outline.Enabled = true;
-        }
+        _highlight?.Show();
 
         Selected = true;
     }
 
     public void Unselect()
     {
-        if (_outline is not null)
-        {
-            _outline.Enabled = false;
-        }
-
-        TapEffect?.SetActive(false);
+        _highlight?.HideAll();
         Selected = false;
     }
 
