@@ -13,8 +13,8 @@ using Game.Scripts;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
+using Game.Tests.Loop;
 using Kelvane.Integrations.Vantoro;
-using Pindle.Tests;
 using Platform;
 using Xunit;
 
@@ -26,50 +26,14 @@ namespace Game.Tests.UI;
 /// fade. Two copies of a winnable test level make the level list; the configuration is the local
 /// copy a player's data folder would hold.
 /// </summary>
-public sealed class LevelLoopTests : EngineTest
+public sealed class LevelLoopTests : FirstSceneLoopTest
 {
     private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
-    private readonly string _root = Path.Combine(Path.GetTempPath(), $"pindle-loop-{Guid.NewGuid():N}");
-    private readonly ComponentRegistry _savedRegistry = SceneLoader.Components;
-    private readonly string _savedData = DataFolder.Path;
 
     public LevelLoopTests()
+        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1")
     {
-        var content = Path.Combine(_root, "content");
-        CopyTree(Path.Combine(ContentFiles.Root, SceneFiles.PrefabsFolder), Path.Combine(content, SceneFiles.PrefabsFolder));
-        CopyTree(Path.Combine(ContentFiles.Root, "resources"), Path.Combine(content, "resources"));
-        var levels = Path.Combine(content, SceneFiles.LevelsFolder);
-        Directory.CreateDirectory(levels);
-        var shelter = Path.Combine(AppContext.BaseDirectory, "Pindle", "Levels", "PindleShelter.json");
-        File.Copy(shelter, Path.Combine(levels, "Shelter_A.json"));
-        File.Copy(shelter, Path.Combine(levels, "Shelter_B.json"));
-        ContentFiles.Override(content);
-        SceneLoader.ClearCache();
-        var registry = new ComponentRegistry();
-        registry.AddAssembly(typeof(LevelManager).Assembly);
-        SceneLoader.Components = registry;
-
-        var data = Path.Combine(_root, "data");
-        Directory.CreateDirectory(data);
-        DataFolder.Override(data);
-        Prefs.Use(new MemoryKeyValueStore());
-        File.WriteAllText(
-            LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion),
-            """{ "game_config": { "Levels": ["Shelter_A", "Shelter_B"], "FirstLevelNumber": 2, "DefaultReward": "5 - 10", "ShowShop": 1 } }""");
-        Input.EnsureInstalled();
     }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        SceneLoader.ClearCache();
-        SceneLoader.Components = _savedRegistry;
-        ContentFiles.ClearOverride();
-        DataFolder.Override(_savedData);
-        Directory.Delete(_root, true);
-    }
-
-    private static InGameController Hud => UIManager.Get<InGameController>()!;
 
     private static DebriefingController Win => UIManager.Get<DebriefingController>()!;
 
@@ -104,29 +68,5 @@ public sealed class LevelLoopTests : EngineTest
         Assert.True(HeadlessDriver.RunUntil(() => levels.LastScene == "Shelter_A" && Hud.Active, 20), "the next level did not load");
         Assert.Equal("Level 3", Hud.LevelText.Value);
         Assert.True(HeadlessDriver.RunUntil(() => !UIManager.Get<TransitionController>()!.Active, 2), "the fade did not go back");
-    }
-
-    private static void TapWorld(Vector3 aWorld)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(aWorld);
-        TapScreen(new Vector2(p.X, p.Y));
-    }
-
-    private static void TapScreen(Vector2 aAt)
-    {
-        Input.QueuePointer(PointerEventKind.Down, aAt);
-        Frame();
-        Input.QueuePointer(PointerEventKind.Up, aAt);
-        Frame();
-    }
-
-    private static void CopyTree(string aFrom, string aTo)
-    {
-        foreach (var file in Directory.GetFiles(aFrom, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(aTo, Path.GetRelativePath(aFrom, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
     }
 }
