@@ -1,10 +1,12 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using Game.Scripts.UI;
 
 namespace App;
 
@@ -17,6 +19,11 @@ public static class GameRunner
         {
             Console.Error.WriteLine("--quit-after takes a number of seconds of 0 or more.");
             return 2;
+        }
+
+        if (options.Verbose)
+        {
+            Log.ConsoleLevel = LogLevel.Info;
         }
 
         if (options.DataDir is { } dir)
@@ -47,6 +54,13 @@ public static class GameRunner
             }
         }
 
+        if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
+        GameSettings.DeveloperKeys = options.Dev;
         try
         {
             FirstScene? scene = null;
@@ -81,13 +95,13 @@ public static class GameRunner
 
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
         var reported = false;
-        while (Time.RealTime < end)
+        for (var elapsed = 0.0; elapsed < end; elapsed += HeadlessDriver.FrameSeconds)
         {
             HeadlessDriver.Frame();
             if (!reported && scene is not null && scene.Main.IsStartUpComplete)
             {
                 reported = true;
-                Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
+                Log.Info($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
         }
 
@@ -96,6 +110,8 @@ public static class GameRunner
 
     private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
+        Icon = UITextures.Icon,
+        RememberPlacement = !options.Demo,
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
         Script = script,

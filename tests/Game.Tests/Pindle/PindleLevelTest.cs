@@ -188,5 +188,9 @@ public abstract class PindleLevelTest : EngineTest
         public void Release(AudioSource source)
         {
         }
+
+        public void SetPaused(bool paused)
+        {
+        }
     }
 }
