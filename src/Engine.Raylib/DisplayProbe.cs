@@ -5,10 +5,19 @@ namespace Engine.Raylib;
 /// <summary>
 /// Finds out, before any window is opened, whether there is a display to open one on. On X11 systems
 /// the window library crashes the process when it is asked for a window without a display, so the
-/// display named by <c>DISPLAY</c> is opened (and closed again) here first.
+/// display named by <c>DISPLAY</c> is opened here first. The probe's connection stays open for the
+/// rest of the process: closing it would leave a server such as Xvfb without clients, and such a
+/// server resets itself and refuses the window library's connection that follows.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    /// <summary>Attempts, and the pause between them, before a display that refuses counts as absent (a server resetting itself refuses for a moment).</summary>
+    private const int Attempts = 5;
+
+    private const int PauseMilliseconds = 100;
+
+    private static IntPtr _connection;
+
     /// <summary>The one line a start without a display prints.</summary>
     public const string NoDisplayMessage = "No display found: use --headless, or run the game under xvfb-run.";
 
@@ -32,16 +41,28 @@ internal static partial class DisplayProbe
 
     private static bool CanOpenX11Display()
     {
+        if (_connection != IntPtr.Zero)
+        {
+            return true;
+        }
+
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
+            for (var attempt = 1; attempt <= Attempts; attempt++)
             {
-                return false;
+                _connection = XOpenDisplay(IntPtr.Zero);
+                if (_connection != IntPtr.Zero)
+                {
+                    return true;
+                }
+
+                if (attempt < Attempts)
+                {
+                    Thread.Sleep(PauseMilliseconds);
+                }
             }
 
-            _ = XCloseDisplay(display);
-            return true;
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -53,6 +74,4 @@ internal static partial class DisplayProbe
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr aName);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr aDisplay);
 }
