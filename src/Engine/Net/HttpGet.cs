@@ -22,7 +22,16 @@ public static class HttpGet
     private static int _inFlight;
 
     /// <summary>Requests started and not yet ended.</summary>
-    public static int InFlight => Volatile.Read(ref _inFlight);
+    public static int InFlight
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _inFlight;
+            }
+        }
+    }
 
     /// <summary>
     /// Sends a GET request to an http or https <paramref name="address"/>. Never throws: every failure
@@ -49,8 +58,16 @@ public static class HttpGet
             }
         }
 
-        Interlocked.Increment(ref _inFlight);
-        return Task.Run(() => ExchangeAsync(request, timeout, maxBodyBytes));
+        lock (_gate)
+        {
+            _inFlight++;
+        }
+
+        var exchange = Task.Run(() => ExchangeAsync(request, timeout, maxBodyBytes));
+
+        // A request counts as in flight until its task has completed, so whoever waits on it sees it done.
+        exchange.ContinueWith(static _ => EndOne(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return exchange;
     }
 
     /// <summary>Blocks until a request ends or <paramref name="max"/> passes; returns at once when none is in flight.</summary>
@@ -98,11 +115,15 @@ public static class HttpGet
         finally
         {
             request.Dispose();
-            lock (_gate)
-            {
-                _inFlight--;
-                Monitor.PulseAll(_gate);
-            }
+        }
+    }
+
+    private static void EndOne()
+    {
+        lock (_gate)
+        {
+            _inFlight--;
+            Monitor.PulseAll(_gate);
         }
     }
 
