@@ -7,6 +7,7 @@ using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
 using Game.Scripts.UI;
+using Kelvane.Integrations.Vantoro;
 
 namespace App;
 
@@ -29,6 +30,17 @@ public static class GameRunner
         if (options.DataDir is { } dir)
         {
             DataFolder.Override(dir);
+        }
+
+        if (options.ConfigUrl is { } configUrl)
+        {
+            if (!VantoroConfig.TryParseAddress(configUrl, true, out var address, out var error))
+            {
+                Console.Error.WriteLine($"--config-url is not usable: {error}.");
+                return 2;
+            }
+
+            VantoroConfig.ConfigUrlOverride = address.AbsoluteUri;
         }
 
         ScriptedInput? script = null;

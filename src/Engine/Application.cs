@@ -3,40 +3,35 @@ using Engine.Audio;
 namespace Engine;
 
 /// <summary>
-/// Whether the application is in the player's hands. A window that loses its focus or is minimised
-/// (an app sent to the background on a phone) is unfocused: the frame loop stops advancing (clocks,
-/// input, physics, hooks, routines and tweens all wait) and the sounds pause; regaining the focus
-/// resumes both where they were. The window back end and the headless driver report the focus.
+/// The app's standing on the desktop: whether its window has the input focus. A window that loses
+/// its focus or is minimised (an app sent to the background on a phone) is unfocused: the frame loop
+/// stops advancing (clocks, input, physics, hooks, routines and tweens all wait) and the sounds pause;
+/// regaining the focus resumes both where they were. The window back end reports focus changes at the
+/// start of a frame; the headless driver and tests report them through <see cref="SetFocused"/>.
 /// </summary>
 public static class Application
 {
-    static Application() => EngineLoop.ResetHooks += Reset;
-
-    /// <summary>True while the application has the focus; true at start.</summary>
+    /// <summary>True while the app has the input focus; true at start.</summary>
     public static bool IsFocused { get; private set; } = true;
 
     /// <summary>
-    /// Raised on every change of focus with the new state (true: regained), after the sounds were
-    /// paused or resumed. Subscribers remove themselves when they are destroyed.
+    /// Raised on the main thread when the focus is lost (false) or regained (true), after the sounds were
+    /// paused or resumed; never twice in a row with one value. Subscribers remove themselves when destroyed.
     /// </summary>
     public static event Action<bool>? FocusChanged;
 
-    /// <summary>Reports the focus; a report equal to the current state changes nothing.</summary>
-    public static void SetFocused(bool aFocused)
+    /// <summary>Reports the focus state; raises <see cref="FocusChanged"/> only when it differs from the last one reported.</summary>
+    public static void SetFocused(bool focused)
     {
-        if (aFocused == IsFocused)
+        if (focused == IsFocused)
         {
             return;
         }
 
-        IsFocused = aFocused;
-        AudioSource.Backend.SetPaused(!aFocused);
-        FocusChanged?.Invoke(aFocused);
+        IsFocused = focused;
+        AudioSource.Backend.SetPaused(!focused);
+        FocusChanged?.Invoke(focused);
     }
 
-    private static void Reset()
-    {
-        IsFocused = true;
-        FocusChanged = null;
-    }
+    internal static void Reset() => IsFocused = true;
 }
