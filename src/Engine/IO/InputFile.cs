@@ -51,14 +51,16 @@ public static class InputFile
         }
     }
 
-    /// <summary>A size for messages: bytes under 10 KB, else KB or MB.</summary>
-    public static string Size(long bytes) => bytes switch
+    /// <summary>Why a file of <paramref name="size"/> bytes is refused under <paramref name="maxBytes"/>, for messages.</summary>
+    public static string TooBigReason(long size, long maxBytes) =>
+        $"too big ({size.ToString("#,0", CultureInfo.InvariantCulture)} bytes); the limit is {Limit(maxBytes)}";
+
+    private static string Limit(long bytes) => bytes switch
     {
-        < 10 * 1024 => bytes.ToString(CultureInfo.InvariantCulture) + " bytes",
-        < 10 * 1024 * 1024 => (bytes / 1024).ToString(CultureInfo.InvariantCulture) + " KB",
-        _ => (bytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MB",
+        >= 1024 * 1024 when bytes % (1024 * 1024) == 0 => (bytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MB",
+        >= 1024 when bytes % 1024 == 0 => (bytes / 1024).ToString(CultureInfo.InvariantCulture) + " KB",
+        _ => bytes.ToString("#,0", CultureInfo.InvariantCulture) + " bytes",
     };
 
-    private static InputFileException TooBig(string path, long size, long maxBytes) =>
-        new($"'{path}' is too big ({(size > maxBytes + 1 ? Size(size) : "over " + Size(maxBytes))}); the limit is {Size(maxBytes)}.");
+    private static InputFileException TooBig(string path, long size, long maxBytes) => new($"'{path}' is {TooBigReason(size, maxBytes)}.");
 }
