@@ -9,6 +9,31 @@ namespace Pindle.Tests;
 /// </summary>
 public static class HostileFiles
 {
+    /// <summary>
+    /// Puts one of "pipe", "device" (a link to <c>/dev/zero</c>), "folder" or "link to nowhere" at
+    /// <paramref name="path"/>; false for any other kind, which the caller makes itself.
+    /// </summary>
+    public static bool TryPut(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                MakePipe(path);
+                return true;
+            case "device":
+                LinkToEndlessDevice(path);
+                return true;
+            case "folder":
+                Directory.CreateDirectory(path);
+                return true;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, path + ".gone");
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>Makes a named pipe at <paramref name="path"/>.</summary>
     public static void MakePipe(string path)
     {

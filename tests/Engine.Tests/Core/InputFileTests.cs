@@ -24,23 +24,9 @@ public sealed class InputFileTests : IDisposable
     public async Task Paths_that_are_no_usable_file_are_refused_at_once(string kind, string expected)
     {
         var path = PathOf("input.txt");
-        switch (kind)
+        if (!HostileFiles.TryPut(kind, path) && kind == "one byte over")
         {
-            case "pipe":
-                HostileFiles.MakePipe(path);
-                break;
-            case "device":
-                HostileFiles.LinkToEndlessDevice(path);
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to nowhere":
-                File.CreateSymbolicLink(path, PathOf("gone"));
-                break;
-            case "one byte over":
-                File.WriteAllText(path, new string('x', 101));
-                break;
+            File.WriteAllText(path, new string('x', 101));
         }
 
         // Reading a pipe would wait for a writer for ever; the time-out turns that into a failure.

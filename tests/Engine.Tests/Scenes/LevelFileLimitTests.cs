@@ -113,21 +113,10 @@ public sealed class LevelFileLimitTests : SceneTest
     {
         WriteContent("levels/Other.json", """{ "objects": [] }""");
         var path = SceneFiles.LevelPath("Case");
-        switch (kind)
+        if (!HostileFiles.TryPut(kind, path))
         {
-            case "pipe":
-                HostileFiles.MakePipe(path);
-                break;
-            case "device":
-                HostileFiles.LinkToEndlessDevice(path);
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                // One byte over 2 MB.
-                File.WriteAllText(path, """{ "objects": [] }""".PadRight((2 * 1024 * 1024) + 1));
-                break;
+            // One byte over 2 MB.
+            File.WriteAllText(path, """{ "objects": [] }""".PadRight((2 * 1024 * 1024) + 1));
         }
 
         // Reading the pipe would wait for ever; the time-out turns that into a failure.
