@@ -5,6 +5,7 @@ using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using Kelvane.Integrations.Vantoro;
 
 namespace App;
 
@@ -17,6 +18,17 @@ public static class GameRunner
         {
             Console.Error.WriteLine(problem);
             return 2;
+        }
+
+        if (options.ConfigUrl is { } configUrl)
+        {
+            if (!VantoroConfig.TryParseAddress(configUrl, true, out var address, out var error))
+            {
+                Console.Error.WriteLine($"--config-url is not usable: {error}.");
+                return 2;
+            }
+
+            VantoroConfig.ConfigUrlOverride = address.AbsoluteUri;
         }
 
         ScriptedInput? script = null;

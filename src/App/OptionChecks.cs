@@ -24,7 +24,6 @@ public static class OptionChecks
             ("--input", aOptions.InputFile, "a script file"),
             ("--screenshot", aOptions.ScreenshotPath, "a PNG file to write"),
             ("--level", aOptions.Level, "a level name"),
-            ("--config-url", aOptions.ConfigUrl, "an http or https address"),
         ];
         foreach (var (name, value, takes) in paths)
         {
@@ -37,12 +36,6 @@ public static class OptionChecks
             {
                 return $"{name} takes {takes}; the value holds a NUL character.";
             }
-        }
-
-        if (aOptions.ConfigUrl is { } url
-            && !(Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
-        {
-            return $"--config-url takes an http or https address, not '{url}'.";
         }
 
         return null;

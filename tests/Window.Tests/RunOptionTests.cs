@@ -23,7 +23,7 @@ public sealed class RunOptionTests : IDisposable
         { "a folder below a file", ["--data-dir", "{file}/below"], "--data-dir '{file}/below' cannot be made:" },
         { "empty input", ["--input", ""], "--input takes a script file; it was given an empty value." },
         { "a device as input", ["--input", "/dev/zero"], "--input: '/dev/zero' is not a regular file (a pipe, a device or a socket)." },
-        { "not a web address", ["--config-url", "ftp://example.com/config"], "--config-url takes an http or https address, not 'ftp://example.com/config'." },
+        { "not a web address", ["--config-url", "ftp://example.com/config"], "--config-url is not usable: 'ftp://example.com/config' is not an http or https address." },
     };
 
     [Theory]
