@@ -10,8 +10,10 @@ namespace Engine.IO;
 /// </summary>
 public static class InputFile
 {
-    /// <summary>Reads the whole file as text (UTF-8 unless a byte-order mark says otherwise).</summary>
-    /// <exception cref="InputFileException">The file is missing, not a regular file, over <paramref name="maxBytes"/> or unreadable.</exception>
+    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Reads the whole file as UTF-8 text (a leading byte-order mark is dropped).</summary>
+    /// <exception cref="InputFileException">The file is missing, not a regular file, over <paramref name="maxBytes"/>, not UTF-8 or unreadable.</exception>
     public static string ReadAllText(string path, long maxBytes)
     {
         var kind = FileKind.Of(path);
@@ -42,8 +44,12 @@ public static class InputFile
                 throw TooBig(path, total, maxBytes);
             }
 
-            using var reader = new StreamReader(new MemoryStream(bytes, 0, total), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            var start = total >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            return _strictUtf8.GetString(bytes, start, total - start);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new InputFileException($"'{path}' is not UTF-8 text (byte {e.Index} does not read).", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException && e is not InputFileException)
         {

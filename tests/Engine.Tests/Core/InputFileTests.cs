@@ -21,12 +21,13 @@ public sealed class InputFileTests : IDisposable
     [InlineData("missing", "does not exist")]
     [InlineData("link to nowhere", "does not exist")]
     [InlineData("one byte over", "is too big (101 bytes); the limit is 100 bytes")]
+    [InlineData("not text", "is not UTF-8 text (byte 2 does not read)")]
     public async Task Paths_that_are_no_usable_file_are_refused_at_once(string kind, string expected)
     {
         var path = PathOf("input.txt");
-        if (!HostileFiles.TryPut(kind, path) && kind == "one byte over")
+        if (!HostileFiles.TryPut(kind, path) && kind != "missing")
         {
-            File.WriteAllText(path, new string('x', 101));
+            File.WriteAllBytes(path, kind == "not text" ? [(byte)'{', (byte)' ', 0xFF, 0xFE] : new byte[101]);
         }
 
         // Reading a pipe would wait for a writer for ever; the time-out turns that into a failure.
