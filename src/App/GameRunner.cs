@@ -113,7 +113,7 @@ public static class GameRunner
             if (!reported && scene is not null && scene.Main.IsStartUpComplete)
             {
                 reported = true;
-                Log.Info($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
+                Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
         }
 
