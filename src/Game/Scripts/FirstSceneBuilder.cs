@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.Scripts.Data;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -48,7 +49,7 @@ public static class FirstSceneBuilder
     private static void AddGameControllers(GameObject aRegistry)
     {
         Add<GameSettings>(aRegistry, "GameSettings");
-        Add<GameData>(aRegistry, "GameData");
+        Add<GameData>(aRegistry, "GameData").ShopWardrobePreset = ShopPresetFile.LoadWardrobe();
         var sounds = Add<SoundController>(aRegistry, "SoundController");
         SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
@@ -61,6 +62,7 @@ public static class FirstSceneBuilder
     {
         AddTransition(aRegistry);
         HudScreens.AddTo(aRegistry.Transform);
+        MenuScreens.Build(aRegistry.Transform);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>
