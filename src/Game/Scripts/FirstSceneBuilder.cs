@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
+using Game.Scripts.Events;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -55,6 +56,7 @@ public static class FirstSceneBuilder
         GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
+        Add<NotificationController>(aRegistry, "NotificationController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
     }
 
@@ -62,8 +64,12 @@ public static class FirstSceneBuilder
     private static void AddScreens(GameObject aRegistry)
     {
         AddTransition(aRegistry);
-        HudScreens.AddTo(aRegistry.Transform);
-        MenuScreens.Build(aRegistry.Transform);
+        var registry = aRegistry.Transform;
+        HudScreens.AddTo(registry);
+        LevelMenuScreens.AddTo(registry);
+        SettingsScreens.AddTo(registry);
+        MenuScreens.Build(registry);
+        LevelMenuScreens.BuildAddHeart(registry);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

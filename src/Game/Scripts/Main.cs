@@ -225,7 +225,7 @@ public sealed partial class Main : Component
         }
         else
         {
-            AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, aSoundsOn ? 0f : AudioMixer.SilenceDecibels);
+            AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, MasterVolume.Decibels(aSoundsOn, MasterVolume.Level));
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scripts.Components;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
@@ -93,7 +94,7 @@ public static class MenuScreens
 
         var button = holder.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        holder.GameObject.AddComponent<ButtonPop>();
+        holder.GameObject.AddComponent<BaseButton>();
         var switchButton = holder.GameObject.AddComponent<SwitchButton>();
         switchButton.EnabledContent = on.GameObject;
         switchButton.DisabledContent = off.GameObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scripts.Components;
 using Engine.Mathematics;
 using Engine.UI;
 
@@ -117,7 +118,7 @@ public static class Widgets
 
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        root.GameObject.AddComponent<ButtonPop>();
+        root.GameObject.AddComponent<BaseButton>();
         return button;
     }
 

@@ -170,16 +170,24 @@ public sealed class DebriefingController : Component, IControllerUI
             return;
         }
 
-        AbsentFeatures.ShowRateUs(aStars =>
+        var popup = UIManager.Get<RateUsPopupController>();
+        if (popup is null)
+        {
+            ShowInternal();
+            return;
+        }
+
+        popup.OnOver(aStars =>
         {
             if (aStars > 3)
             {
                 A.Log("DebriefingController ShowRateUs starsCount = " + aStars);
-                AbsentFeatures.ShowStoreReview();
+                StoreReview.Request();
             }
 
+            popup.Hide();
             ShowInternal();
-        });
+        }).Show();
     }
 
     public void ShowInternal()
@@ -236,11 +244,7 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
-        LevelChange.FadeToBlack(() =>
-        {
-            UIManager.HideAll();
-            AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
-        });
+        LevelChange.LeaveToMainMenu();
     }
 
     /// <summary>Leaves the won level: behind the fade the chest popup takes over or the saved level loads.</summary>

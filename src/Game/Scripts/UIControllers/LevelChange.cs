@@ -45,6 +45,23 @@ internal static class LevelChange
         LevelFlow.Current.UnloadCurrentAndLoad(aSceneName, FadeBack);
     }
 
+    /// <summary>Fades to black, hides every screen and loads the same level again (restart, replay, paid continue, a loss).</summary>
+    public static void ReloadLevel() => FadeToBlack(() =>
+    {
+        UIManager.HideAll();
+        ReloadSameBehindFade();
+    });
+
+    /// <summary>
+    /// Leaves the level for the main menu: fades to black, hides every screen and opens the menu
+    /// (which, while the game has none, goes on to the level the saved progress points at).
+    /// </summary>
+    public static void LeaveToMainMenu() => FadeToBlack(() =>
+    {
+        UIManager.HideAll();
+        AbsentFeatures.ShowMainMenu(LoadSavedLevelBehindFade);
+    });
+
     /// <summary>Loads the scene the current level was loaded as again (the same level).</summary>
     public static void ReloadSameBehindFade() => LoadBehindFade(LevelFlow.Current.LastScene);
 

@@ -1,0 +1,12 @@
+namespace Engine.Input;
+
+/// <summary>
+/// The shape the system's mouse cursor should have, set by the game during a frame and shown by the
+/// window back end after it (headless runs have no cursor).
+/// </summary>
+public static class MouseCursor
+{
+    static MouseCursor() => EngineLoop.ResetHooks += static () => Shape = CursorShape.Default;
+
+    public static CursorShape Shape { get; set; }
+}
