@@ -130,8 +130,9 @@ public static class WindowHost
         }
         finally
         {
+            // Closing the window takes the app out of the player's hands, as going to the background does.
+            Application.SetFocused(false);
             window.Save();
-            Application.SetFocused(true);
             if (target.Id != 0)
             {
                 Rl.UnloadRenderTexture(target);

@@ -22,13 +22,30 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void Escape_does_not_quit_the_game()
+    public void Escape_opens_the_pause_screen_and_does_not_quit_the_game()
     {
         var shot = Path.Combine(_dir, "escape.png");
-        var (code, errors) = PindleProcess.Run("--data-dir", _dir, "--input", Script("3.0 key Escape"), "--quit-after", "4", "--screenshot", shot);
+        var (code, errors) = PindleProcess.Run("--data-dir", _dir, "--input", Script("6.0 key Escape"), "--quit-after", "7", "--screenshot", shot);
 
         Assert.True(code == 0, errors);
         Assert.True(File.Exists(shot), "the game ended before its last frame: " + errors);
+        var picture = Picture.Load(shot);
+        Assert.True(Picture.IsLight(picture[100, 300]), "the pause panel: " + Picture.Describe(picture[100, 300]));
+        Assert.True(IsOrange(picture[270, 200]), "the pause ribbon: " + Picture.Describe(picture[270, 200]));
+    }
+
+    [Fact]
+    public void The_volume_set_in_the_settings_is_kept_for_the_next_start()
+    {
+        // Escape, then SETTINGS on the pause screen; the first run drags nothing, it presses a quarter along the slider.
+        const string open = "6.0 key Escape\n6.5 click 540 1076";
+        Shot("set-volume", open + "\n7.2 click 385 900", 8);
+        Assert.Equal(25, StoredInt(Game.Scripts.MasterVolume.Key));
+
+        Shot("reopened", open, 7.5);
+        var picture = Picture.Load(Path.Combine(_dir, "reopened.png"));
+        Assert.True(Picture.IsGreenish(picture[161, 450]), "filled below the level: " + Picture.Describe(picture[161, 450]));
+        Assert.False(Picture.IsGreenish(picture[254, 450]), "empty above it: " + Picture.Describe(picture[254, 450]));
     }
 
     [Fact]
@@ -152,11 +169,13 @@ public sealed partial class DesktopWindowTests : IDisposable
         return path;
     }
 
-    /// <summary>Runs the game for 3 s with the keys and returns the size of its last frame.</summary>
-    private (int Width, int Height) Shot(string aName, string? aKeys = null)
+    private static bool IsOrange(Raylib_cs.Color c) => c.R > 200 && c.G is > 100 and < 180 && c.B < 100;
+
+    /// <summary>Runs the game for <paramref name="aSeconds"/> with the scripted lines and returns the size of its last frame.</summary>
+    private (int Width, int Height) Shot(string aName, string? aKeys, double aSeconds)
     {
         var shot = Path.Combine(_dir, aName + ".png");
-        var args = new List<string> { "--data-dir", _dir, "--quit-after", "3", "--screenshot", shot };
+        var args = new List<string> { "--data-dir", _dir, "--quit-after", aSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot };
         if (aKeys is not null)
         {
             args.AddRange(["--input", Script(aKeys)]);
@@ -167,6 +186,8 @@ public sealed partial class DesktopWindowTests : IDisposable
         var picture = Picture.Load(shot);
         return (picture.Width, picture.Height);
     }
+
+    private (int Width, int Height) Shot(string aName, string? aKeys = null) => Shot(aName, aKeys, 3);
 
     private int StoredInt(string aKey)
     {

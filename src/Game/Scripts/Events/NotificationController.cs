@@ -60,7 +60,7 @@ public sealed class NotificationController : Component, IGameController
 
         SaveBoxLoader.Write(save);
         _isInitialized = true;
-        LocalNotifications.Current.Initialize(true);
+        WithdrawPending();
     }
 
     public void Activate()
@@ -78,15 +78,7 @@ public sealed class NotificationController : Component, IGameController
         Initialize();
         if (aFocused)
         {
-            try
-            {
-                LocalNotifications.Current.Initialize(true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-            {
-                A.Error(" Notification ERROR! 2", Sender);
-            }
-
+            WithdrawPending();
             return;
         }
 
@@ -114,6 +106,19 @@ public sealed class NotificationController : Component, IGameController
         {
             Application.FocusChanged -= OnApplicationFocus;
             _watchingFocus = false;
+        }
+    }
+
+    /// <summary>Initialises the notification service with every pending notification withdrawn.</summary>
+    private static void WithdrawPending()
+    {
+        try
+        {
+            LocalNotifications.Current.Initialize(true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            A.Error(" Notification ERROR! 2", Sender);
         }
     }
 

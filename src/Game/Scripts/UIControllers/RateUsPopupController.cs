@@ -51,6 +51,7 @@ public sealed class RateUsPopupController : Component, IControllerUI
         _bound = true;
         if (RateUsStars is not null)
         {
+            RateUsStars.Bind();
             RateUsStars.EventRated += OnRated;
         }
 

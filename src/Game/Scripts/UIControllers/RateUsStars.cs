@@ -41,7 +41,8 @@ public sealed class RateUsStars : Component
         EventRated?.Invoke(StarsCount);
     }
 
-    protected override void Awake()
+    /// <summary>Binds each star's button to its tap, once (the popup calls it when it is initialised).</summary>
+    public void Bind()
     {
         if (_bound)
         {
