@@ -30,7 +30,7 @@ public static class LevelCheck
 
         if (aNames.Count == 0 && ShippedLevels.NotInList() is { Count: > 0 } others)
         {
-            Console.WriteLine($"not in the level list, not checked: {string.Join(", ", others)}");
+            Console.WriteLine($"not checked, since the level list does not name them (samples opened with --level NAME): {string.Join(", ", others)}");
         }
 
         var jobs = aJobs > 0 ? aJobs : Math.Max(2, Environment.ProcessorCount / 2);

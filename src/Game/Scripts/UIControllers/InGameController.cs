@@ -280,7 +280,6 @@ public sealed class InGameController : Component, IControllerUI
 
     public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
 
-    /// <summary>The skip was granted: the level counts as won.</summary>
     /// <summary>
     /// A hint was granted by the hint button: it plays at once in an untouched level, or after a
     /// reload when the player has already acted. In step mode an advertisement credits hints instead.
@@ -312,6 +311,7 @@ public sealed class InGameController : Component, IControllerUI
         HintSystem?.ShowButtonHintFlash();
     }
 
+    /// <summary>The skip was granted: the level counts as won.</summary>
     public void OnButtonSkipClicked() => _debriefing?.Show();
 
     private static void Bind(GameObject? aButton, Action aHandler)
