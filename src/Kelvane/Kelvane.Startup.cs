@@ -1,9 +1,14 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Engine.Routines;
+using Kelvane.Integrations.Firebase;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
+using Kelvane.Services.Analytics;
+using Kelvane.Services.Analytics.Events;
 using Kelvane.Services.Data;
+using Platform.Firebase;
 
 namespace Kelvane;
 
@@ -82,11 +87,10 @@ public sealed partial class Kelvane
             yield return Wait.RealSeconds(InitCheckInterval);
         }
 
-        // The store-review and analytics services (with the Firebase bootstrap and the start events)
-        // are absent until they are part of the build; their accessors answer none.
+        // The store-review service is absent until it is part of the build; its accessor answers none.
         _appStoreService = null;
         _dataService = new DataService();
-        _analyticsService = null;
+        StartAnalytics(_dataService);
 
         // The consent flow and the mediation adapter come with the full ads service; until then the
         // stub is the implementation in force.
@@ -94,8 +98,23 @@ public sealed partial class Kelvane
 
         _instance = this;
         Log("Kelvane initialized");
+        Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
+    }
+
+    /// <summary>The Firebase bootstrap, the analytics service from the configuration in force, and the start events.</summary>
+    private void StartAnalytics(DataService aData)
+    {
+        GameObject.AddComponent<FirebaseInit>();
+        var analytics = new AnalyticsService(aData.CpaEvents, aData.CurrentConfigVersion, aData.InitialConfigVersion);
+        _analyticsService = analytics;
+        if (aData.IsFirstGameStart)
+        {
+            analytics.TrackEvent(new FirstGameStartEvent());
+        }
+
+        analytics.TrackEvent(new GameStartEvent(aData.SessionSerialNumber));
     }
 
     private void PostInit()

@@ -1,4 +1,4 @@
-using Kelvane;
+using Game.Scripts.Events;
 
 namespace Game.Scripts;
 
@@ -23,7 +23,10 @@ public static class RewardedAds
     /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
     public static bool IsReady() => SdkUp && Kelvane.Kelvane.Ads.IsRewardedAdReady();
 
-    /// <summary>Shows a rewarded advertisement; the callback gets true only when it paid out.</summary>
+    /// <summary>
+    /// Shows a rewarded advertisement; the callback gets true only when it paid out, after the pay-out
+    /// was tracked as "show_ad" with the place's name.
+    /// </summary>
     public static void Show(string aPlacement, Action<bool> aCallback)
     {
         if (!IsReady())
@@ -32,6 +35,23 @@ public static class RewardedAds
             return;
         }
 
-        Kelvane.Kelvane.Ads.ShowRewardedAd(aPlacement, aCallback);
+        Kelvane.Kelvane.Ads.ShowRewardedAd(aPlacement, aSuccess =>
+        {
+            if (aSuccess)
+            {
+                GameAnalytics.TrackRewardPaidOut(PlaceName(aPlacement));
+            }
+
+            aCallback(aSuccess);
+        });
     }
+
+    /// <summary>The place's own name that analytics reports for a placement (for instance "IngameHintLevel").</summary>
+    public static string PlaceName(string aPlacement) => aPlacement switch
+    {
+        IngameHintLevel => nameof(IngameHintLevel),
+        IngameSkipLevel => nameof(IngameSkipLevel),
+        HintPackButton => nameof(HintPackButton),
+        _ => aPlacement,
+    };
 }

@@ -1,0 +1,27 @@
+using Engine.Diagnostics;
+using Kelvane.Services.Analytics.Events;
+using Platform.Mediation;
+
+namespace Kelvane.Services.Analytics.Handlers;
+
+/// <summary>A failed advertisement load: debug line and "ad_load_failed".</summary>
+public sealed class AdLoadFailedEventHandler : AnalyticsEventHandler<AdLoadFailedEvent>, IDebugEventHandler<AdLoadFailedEvent>, IFirebaseEventHandler<AdLoadFailedEvent>
+{
+    public void TrackDebugEvent(AdLoadFailedEvent e, AnalyticsService.GameContext aContext) => Log.Info("AdLoadFailedEvent AdType:" + e.AdvertisementType + " $" + e.ErrorInfo);
+
+    /// <summary>"ad_load_failed" carries no context group.</summary>
+    public void TrackFirebaseEvent(AdLoadFailedEvent e, AnalyticsService.GameContext aContext, IAnalyticsEvent.IExtender? aExtender)
+    {
+        ArgumentNullException.ThrowIfNull(e.ErrorInfo);
+        var waterfall = e.ErrorInfo.WaterfallInfo;
+        FirebaseEventBuilder.Handle("ad_load_failed", aExtender)
+            .ADPlatform()
+            .AdType(e.AdvertisementType)
+            .AddParameter("country_code", MediationSdkConfiguration.CountryCode)
+            .AddParameter("waterfall_name", waterfall?.Name)
+            .AddParameter("waterfall_test_name", waterfall?.TestName)
+            .AddParameter("waterfall_latency", waterfall?.LatencyMillis ?? 0)
+            .AddParameter("waterfall_response_count", (long)(waterfall?.NetworkResponseCount ?? 0))
+            .LogEvent();
+    }
+}
