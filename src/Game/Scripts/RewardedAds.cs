@@ -1,4 +1,6 @@
+using Engine;
 using Game.Scripts.Events;
+using Kelvane.Services.Ads;
 
 namespace Game.Scripts;
 
@@ -17,11 +19,18 @@ public static class RewardedAds
     /// <summary>Placement of the hint offer popup's advertisement.</summary>
     public const string HintPackButton = "reward_hintPack_button";
 
+    static RewardedAds() => EngineLoop.ResetHooks += static () => AdsOverride = null;
+
     /// <summary>The SDK layer has finished its start-up.</summary>
     public static bool SdkUp => Kelvane.Kelvane.Initialized;
 
+    /// <summary>An ads service used instead of the SDK's (tests).</summary>
+    internal static IAdsService? AdsOverride { get; set; }
+
+    private static IAdsService Ads => AdsOverride ?? Kelvane.Kelvane.Ads;
+
     /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
-    public static bool IsReady() => SdkUp && Kelvane.Kelvane.Ads.IsRewardedAdReady();
+    public static bool IsReady() => SdkUp && Ads.IsRewardedAdReady();
 
     /// <summary>
     /// Shows a rewarded advertisement; the callback gets true only when it paid out, after the pay-out
@@ -35,7 +44,7 @@ public static class RewardedAds
             return;
         }
 
-        Kelvane.Kelvane.Ads.ShowRewardedAd(aPlacement, aSuccess =>
+        Ads.ShowRewardedAd(aPlacement, aSuccess =>
         {
             if (aSuccess)
             {
