@@ -5,6 +5,7 @@ using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using Kelvane.Integrations.Vantoro;
 
 namespace App;
 
@@ -22,6 +23,17 @@ public static class GameRunner
         if (options.DataDir is { } dir)
         {
             DataFolder.Override(dir);
+        }
+
+        if (options.ConfigUrl is { } configUrl)
+        {
+            if (!VantoroConfig.TryParseAddress(configUrl, true, out var address, out var error))
+            {
+                Console.Error.WriteLine($"--config-url is not usable: {error}.");
+                return 2;
+            }
+
+            VantoroConfig.ConfigUrlOverride = address.AbsoluteUri;
         }
 
         ScriptedInput? script = null;

@@ -13,7 +13,7 @@ public static class PindleCommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame as a PNG file before quitting." };
         var level = new Option<string?>("--level") { Description = "Open this level scene directly." };
         var input = new Option<string?>("--input") { Description = "Replay scripted pointer events from this file." };
-        var configUrl = new Option<string?>("--config-url") { Description = "Address of the configuration server." };
+        var configUrl = new Option<string?>("--config-url") { Description = "Base address of the configuration server (http or https); the game id and app version are added to it." };
 
         foreach (var option in new Option[] { headless, dataDir, quitAfter, screenshot, level, input, configUrl })
         {

@@ -76,6 +76,7 @@ public static class WindowHost
                 }
 
                 var now = clock.Elapsed.TotalSeconds;
+                Application.SetFocused(Rl.IsWindowFocused());
                 EngineLoop.Frame(now - last);
                 last = now;
 

@@ -92,6 +92,7 @@ public static class EngineLoop
         Tweens.KillAll();
         Physics?.Reset();
         Time.Reset();
+        Application.Reset();
         _accumulator = 0;
         ResetHooks?.Invoke();
     }

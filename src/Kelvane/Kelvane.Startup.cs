@@ -2,11 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Routines;
-using Kelvane.Integrations.Firebase;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
-using Kelvane.Services.Analytics;
-using Kelvane.Services.Analytics.Events;
+using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Platform.Firebase;
 
@@ -14,6 +12,11 @@ namespace Kelvane;
 
 public sealed partial class Kelvane
 {
+    /// <summary>Seconds from the post-initialisation step to the start of the hang watchdog.</summary>
+    public const float WatchdogStartDelay = 5f;
+
+    private static readonly Wait _initCheck = Wait.RealSeconds(InitCheckInterval);
+
     private bool _startUpBegun;
 
     /// <summary>A second root object (the first scene loaded again) removes itself; the first stays in charge.</summary>
@@ -32,13 +35,25 @@ public sealed partial class Kelvane
 
     protected override void OnEnable()
     {
-        if (_loader != this || _startUpBegun)
+        if (_loader != this)
         {
             return;
         }
 
-        _startUpBegun = true;
-        StartRoutine(StartUp());
+        Application.FocusChanged += OnFocusChanged;
+        if (!_startUpBegun)
+        {
+            _startUpBegun = true;
+            StartRoutine(StartUp());
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_loader == this)
+        {
+            Application.FocusChanged -= OnFocusChanged;
+        }
     }
 
     /// <summary>Runs the main-thread queue: every action queued so far, and those they queue, this frame.</summary>
@@ -79,18 +94,21 @@ public sealed partial class Kelvane
             yield return extension.OnPreInit();
         }
 
-        // The backend client fetches the configuration; until it is part of the build the fetch is
-        // the local copy alone, and the server answer counts as absent.
-        VantoroConfigFetch.Run();
-        while (!VantoroRemoteConfig.initialized)
+        // The backend client loads its saved settings and fetches the configuration; its request
+        // time-out bounds this wait.
+        if (Vantoro.CurrentState == Vantoro.State.Initial)
         {
-            yield return Wait.RealSeconds(InitCheckInterval);
+            Vantoro.Init();
         }
 
-        // The store-review service is absent until it is part of the build; its accessor answers none.
-        _appStoreService = null;
+        while (Vantoro.CurrentState != Vantoro.State.Initialized)
+        {
+            yield return _initCheck;
+        }
+
+        _appStoreService = new AppStoreService();
         _dataService = new DataService();
-        StartAnalytics(_dataService);
+        _analyticsService = StartAnalytics(_dataService);
 
         // The consent flow and the mediation adapter come with the full ads service; until then the
         // stub is the implementation in force.
@@ -101,20 +119,6 @@ public sealed partial class Kelvane
         Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
-    }
-
-    /// <summary>The Firebase bootstrap, the analytics service from the configuration in force, and the start events.</summary>
-    private void StartAnalytics(DataService aData)
-    {
-        GameObject.AddComponent<FirebaseInit>();
-        var analytics = new AnalyticsService(aData.CpaEvents, aData.CurrentConfigVersion, aData.InitialConfigVersion);
-        _analyticsService = analytics;
-        if (aData.IsFirstGameStart)
-        {
-            analytics.TrackEvent(new FirstGameStartEvent());
-        }
-
-        analytics.TrackEvent(new GameStartEvent(aData.SessionSerialNumber));
     }
 
     private void PostInit()

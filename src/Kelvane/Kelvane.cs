@@ -8,6 +8,7 @@ using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Kelvane.Services.UA;
 using Kelvane.Settings;
+using Platform;
 using Platform.Firebase;
 using EngineLog = Engine.Diagnostics.Log;
 
@@ -41,8 +42,8 @@ public sealed partial class Kelvane : Component
     private static Kelvane? _instance;
     private static KelvaneSettings? _settings;
 
-    /// <summary>The user-acquisition service; it reads the attribution, so it is there before start-up.</summary>
-    private static readonly IUAService _uaService = new UAService();
+    /// <summary>The user-acquisition service; made when the class is first used, so it works before start-up.</summary>
+    private static readonly IUAService _uaService = new UAService(CurrentCampaignName);
 
     /// <summary>The host game's hook: an object implementing <see cref="IExtension"/>; empty in this game.</summary>
     [InterfaceType(typeof(IExtension))]
@@ -68,10 +69,10 @@ public sealed partial class Kelvane : Component
     /// <summary>The data service; throws before start-up ends.</summary>
     public static IDataService Data => Instance._dataService!;
 
-    /// <summary>The store-review service; throws before start-up ends. Absent (none) until the store review is part of the build.</summary>
-    public static IAppStoreService? AppStore => Instance._appStoreService;
+    /// <summary>The store-review service; throws before start-up ends.</summary>
+    public static IAppStoreService AppStore => Instance._appStoreService!;
 
-    /// <summary>The user-acquisition service; available at all times.</summary>
+    /// <summary>The user-acquisition service; available at all times, also before start-up.</summary>
     public static IUAService UA => _uaService;
 
     /// <summary>The settings asset "Kelvane/Settings", loaded from the built-in resources on first use.</summary>
@@ -126,5 +127,5 @@ public sealed partial class Kelvane : Component
     }
 
     /// <summary>Local wall-clock time in whole seconds since the start of year 1.</summary>
-    public static long Now() => DateTime.Now.Ticks / TimeSpan.TicksPerSecond;
+    public static long Now() => WallClock.LocalNow.Ticks / TimeSpan.TicksPerSecond;
 }

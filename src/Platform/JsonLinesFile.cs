@@ -108,9 +108,9 @@ public sealed class JsonLinesFile
         }
     }
 
-    /// <summary>Writes "time": the UTC wall clock with milliseconds.</summary>
+    /// <summary>Writes "time": the UTC wall clock (<see cref="WallClock"/>) with milliseconds.</summary>
     public static void WriteTime(Utf8JsonWriter aJson) =>
-        aJson.WriteString("time", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+        aJson.WriteString("time", WallClock.Provider.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
 
     /// <summary>Writes a double; JSON has no form for NaN and the infinities, so those become texts.</summary>
     public static void WriteNumber(Utf8JsonWriter aJson, string aName, double aValue)

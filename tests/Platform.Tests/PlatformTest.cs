@@ -9,8 +9,6 @@ namespace Platform.Tests;
 /// <summary>An engine test with a data folder and a memory store of its own, and the log captured.</summary>
 public abstract class PlatformTest : EngineTest
 {
-    private readonly string _savedData = DataFolder.Path;
-
     protected PlatformTest()
     {
         DataDir = Directory.CreateTempSubdirectory("pindle-platform-").FullName;
@@ -41,7 +39,6 @@ public abstract class PlatformTest : EngineTest
         base.Dispose();
         Log.MessageLogged -= Capture;
         Prefs.Close();
-        DataFolder.Override(_savedData);
         Directory.Delete(DataDir, true);
     }
 

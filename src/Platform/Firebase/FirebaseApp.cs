@@ -4,8 +4,7 @@ namespace Platform.Firebase;
 
 /// <summary>
 /// The Firebase app and its dependency check. On the desktop every dependency is present, so the check
-/// answers <see cref="DependencyStatus.Available"/>, on a worker thread as the phone's does; tests may
-/// install another answer.
+/// answers <see cref="DependencyStatus.Available"/>; tests may install another answer.
 /// </summary>
 public static class FirebaseApp
 {
@@ -28,11 +27,20 @@ public static class FirebaseApp
     /// <summary>True once the default app has been touched (after a successful check).</summary>
     public static bool DefaultInstanceCreated { get; private set; }
 
-    /// <summary>Checks (and on a phone, fixes) Firebase's dependencies; completes on a worker thread.</summary>
+    /// <summary>
+    /// Checks (and on a phone, fixes) Firebase's dependencies. A phone answers later on a worker
+    /// thread; the desktop has nothing to fetch, so the task has completed when it is returned.
+    /// </summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
-        var check = _dependencyCheck;
-        return Task.Run(check);
+        try
+        {
+            return Task.FromResult(_dependencyCheck());
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<DependencyStatus>(e);
+        }
     }
 
     /// <summary>Touches the default app, which makes it exist.</summary>

@@ -9,7 +9,7 @@ namespace Platform.Firebase;
 /// the data folder (one JSON object of keys and plain values, at most <see cref="MaxFileBytes"/>) and
 /// activates its values, keys in file order. No file means no keys. A file that is too big or not
 /// such an object fails the fetch with one clear message and leaves the active values as they were.
-/// The fetch completes on a worker thread, as the phone's does.
+/// The local file is read at once, so the returned task has already completed.
 /// </summary>
 public static class FirebaseRemoteConfig
 {
@@ -66,17 +66,21 @@ public static class FirebaseRemoteConfig
     /// <summary>Fetches and activates; true when the fetched values were activated. Fails with an <see cref="InvalidDataException"/> for a bad file.</summary>
     public static Task<bool> FetchAndActivateAsync()
     {
-        var path = DataFolder.File(FileName);
-        return Task.Run(() =>
+        try
         {
+            var path = DataFolder.File(FileName);
             var values = File.Exists(path) ? Read(path) : [];
             lock (_gate)
             {
                 _values = values;
             }
 
-            return true;
-        });
+            return Task.FromResult(true);
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<bool>(e);
+        }
     }
 
     /// <summary>Forgets the active values (a fresh install).</summary>

@@ -1,47 +1,35 @@
 using Kelvane.Services.UA;
-using Platform.Attribution;
 using Xunit;
 
 namespace Kelvane.Tests.Facade;
 
-public class UAServiceTests : KelvaneTest
+public class UAServiceTests
 {
     [Theory]
-    [InlineData(null, CampaignType.Organic)]
-    [InlineData("", CampaignType.Organic)]
     [InlineData("us_cpi_test", CampaignType.CPI_CPM)]
-    [InlineData("x_cpm_y", CampaignType.CPI_CPM)]
+    [InlineData("X_CPM_Y", CampaignType.CPI_CPM)]
     [InlineData("X_AD_ROAS_CPI_Y", CampaignType.CPI_CPM)]
-    [InlineData("x_AD_ROAS_y", CampaignType.AD_ROAS)]
-    [InlineData("x_IAP_y", CampaignType.IAP)]
-    [InlineData("x_BLD_ROAS_y", CampaignType.BLENDED)]
-    [InlineData("x_cpe_y", CampaignType.CPA_CPE)]
+    [InlineData("x_ad_roas_y", CampaignType.AD_ROAS)]
+    [InlineData("A_IAP_B", CampaignType.IAP)]
+    [InlineData("A_BLD_ROAS_B", CampaignType.BLENDED)]
+    [InlineData("A_CPE_B", CampaignType.CPA_CPE)]
+    [InlineData("A_CPA_B_IAP_", CampaignType.IAP)]
     [InlineData("ROAS_ONLY", CampaignType.Unknown)]
-    public void The_campaign_type_comes_from_the_attribution_campaign(string? aCampaign, CampaignType aType)
+    [InlineData("CPI_at_start", CampaignType.Unknown)]
+    [InlineData("", CampaignType.Organic)]
+    [InlineData(null, CampaignType.Organic)]
+    public void The_campaign_name_decides_the_type_first_match_wins(string? aCampaign, CampaignType aExpected) =>
+        Assert.Equal(aExpected, new UAService(() => aCampaign).GetCampaignType());
+
+    [Fact]
+    public void The_type_is_computed_anew_at_every_call()
     {
-        Adjust.Backend = new FixedAttribution(aCampaign is null ? null : new AdjustAttribution { Campaign = aCampaign });
+        string? campaign = null;
+        var service = new UAService(() => campaign);
+        Assert.Equal(CampaignType.Organic, service.GetCampaignType());
 
-        Assert.Equal(aType, Kelvane.UA.GetCampaignType());
-    }
+        campaign = "q_IAP_1";
 
-    private sealed class FixedAttribution(AdjustAttribution? aAttribution) : IAdjust
-    {
-        public void AddSessionCallbackParameter(string aKey, string aValue)
-        {
-        }
-
-        public void Start(AdjustConfig aConfig)
-        {
-        }
-
-        public void TrackEvent(AdjustEvent aEvent)
-        {
-        }
-
-        public bool IsEnabled() => true;
-
-        public string GetAdid() => "";
-
-        public AdjustAttribution? GetAttribution() => aAttribution;
+        Assert.Equal(CampaignType.IAP, service.GetCampaignType());
     }
 }

@@ -6,7 +6,8 @@ namespace Kelvane.Integrations.Firebase;
 
 /// <summary>
 /// The Firebase bootstrap, attached to the SDK root at start-up. When first enabled it asks Firebase
-/// to check its dependencies; the answer arrives on a worker thread. Available: the default app is
+/// to check its dependencies; the answer may arrive on a worker thread (at once, inline, when the
+/// check has already completed). Available: the default app is
 /// touched, debug devices get the Crashlytics key "Environment" = "Debug", Firebase events may flow
 /// (<see cref="FirebaseEventBuilder.FirebaseReady"/>), and <see cref="InitTime"/> holds the seconds
 /// since app start. Anything else is reported as an error; Firebase events then stay held back.
@@ -29,7 +30,7 @@ public sealed class FirebaseInit : Component
         }
 
         _started = true;
-        FirebaseApp.CheckAndFixDependenciesAsync().ContinueWith(OnDependenciesChecked, TaskScheduler.Default);
+        FirebaseApp.CheckAndFixDependenciesAsync().ContinueWith(OnDependenciesChecked, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static void OnDependenciesChecked(Task<DependencyStatus> aCheck)

@@ -58,6 +58,29 @@ public static class LocalGameConfig
         }
     }
 
+    /// <summary>
+    /// Replaces the cache file with <paramref name="aBody"/>, unchanged, by replace-and-rename. A
+    /// failed write is logged; the document stays in force for this run.
+    /// </summary>
+    public static void Save(string aGameId, string aAppVersion, byte[] aBody)
+    {
+        var name = DocumentName(aGameId, aAppVersion);
+        if (!IsPlainFileName(name))
+        {
+            Log.Error("The configuration cache is not written: the document name '" + name + "' is not a plain file name");
+            return;
+        }
+
+        try
+        {
+            AtomicFile.WriteAllBytes(DataFolder.File(name), aBody);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The configuration cache could not be written: " + e.Message);
+        }
+    }
+
     private static string? ReadCacheFile(string aPath)
     {
         var file = new FileInfo(aPath);

@@ -1,25 +1,29 @@
-using Platform.Attribution;
-
 namespace Kelvane.Services.UA;
 
-/// <summary>Classifies the acquisition campaign from Adjust's current attribution, anew at every call.</summary>
+/// <summary>
+/// Classifies the acquisition campaign from the attribution's campaign name, anew at every call:
+/// upper-cased, the first of "_CPI_"/"_CPM_", "_AD_ROAS_", "_IAP_", "_BLD_ROAS_", "_CPA_"/"_CPE_" that it
+/// contains decides; none of them is <see cref="CampaignType.Unknown"/>, no campaign <see cref="CampaignType.Organic"/>.
+/// </summary>
 public sealed class UAService : IUAService
 {
-    /// <summary>Campaign-name markers in the order they are tested; the first match wins.</summary>
-    private static readonly (string Marker, CampaignType Type)[] _markers =
+    private static readonly (string[] Marks, CampaignType Type)[] _rules =
     [
-        ("_CPI_", CampaignType.CPI_CPM),
-        ("_CPM_", CampaignType.CPI_CPM),
-        ("_AD_ROAS_", CampaignType.AD_ROAS),
-        ("_IAP_", CampaignType.IAP),
-        ("_BLD_ROAS_", CampaignType.BLENDED),
-        ("_CPA_", CampaignType.CPA_CPE),
-        ("_CPE_", CampaignType.CPA_CPE),
+        (["_CPI_", "_CPM_"], CampaignType.CPI_CPM),
+        (["_AD_ROAS_"], CampaignType.AD_ROAS),
+        (["_IAP_"], CampaignType.IAP),
+        (["_BLD_ROAS_"], CampaignType.BLENDED),
+        (["_CPA_", "_CPE_"], CampaignType.CPA_CPE),
     ];
 
-    public CampaignType GetCampaignType() => Classify(Adjust.GetAttribution()?.Campaign);
+    private readonly Func<string?> _campaignName;
 
-    /// <summary>The type of a campaign name: none or empty is organic; otherwise by its upper-cased markers.</summary>
+    /// <param name="aCampaignName">The current attribution's campaign name; none when there is no attribution.</param>
+    public UAService(Func<string?> aCampaignName) => _campaignName = aCampaignName;
+
+    public CampaignType GetCampaignType() => Classify(_campaignName());
+
+    /// <summary>The type of a campaign name.</summary>
     public static CampaignType Classify(string? aCampaign)
     {
         if (string.IsNullOrEmpty(aCampaign))
@@ -28,11 +32,14 @@ public sealed class UAService : IUAService
         }
 
         var name = aCampaign.ToUpperInvariant();
-        foreach (var (marker, type) in _markers)
+        foreach (var (marks, type) in _rules)
         {
-            if (name.Contains(marker, StringComparison.Ordinal))
+            foreach (var mark in marks)
             {
-                return type;
+                if (name.Contains(mark, StringComparison.Ordinal))
+                {
+                    return type;
+                }
             }
         }
 

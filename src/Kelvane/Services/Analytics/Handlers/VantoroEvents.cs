@@ -1,18 +1,14 @@
 using Engine;
-using Engine.Diagnostics;
+using Kelvane.Integrations.Vantoro;
 
 namespace Kelvane.Services.Analytics.Handlers;
 
-/// <summary>
-/// Where the analytics handlers send backend events. Until the backend client is part of the build
-/// nothing can be delivered: each event is dropped with a log line, as the client itself drops events
-/// before it is initialised. Tests install their own.
-/// </summary>
+/// <summary>Where the analytics handlers send backend events: the backend client, unless a test installs its own.</summary>
 public static class VantoroEvents
 {
-    private static IVantoroEvents _current = new Undelivered();
+    private static IVantoroEvents _current = new Client();
 
-    static VantoroEvents() => EngineLoop.ResetHooks += static () => _current = new Undelivered();
+    static VantoroEvents() => EngineLoop.ResetHooks += static () => _current = new Client();
 
     public static IVantoroEvents Current
     {
@@ -20,19 +16,18 @@ public static class VantoroEvents
         set => _current = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    private sealed class Undelivered : IVantoroEvents
+    /// <summary>The backend client itself.</summary>
+    private sealed class Client : IVantoroEvents
     {
-        public void SendEvent(string aEventName, string aContext = "") => Drop(aEventName);
+        public void SendEvent(string aEventName, string aContext = "") => Vantoro.SendEvent(aEventName, aContext);
 
-        public void LevelStart(int aLevel) => Drop("level_start");
+        public void LevelStart(int aLevel) => Vantoro.LevelStart(aLevel);
 
-        public void LevelComplete(int aLevel, string aContext = "") => Drop("level_complete");
+        public void LevelComplete(int aLevel, string aContext = "") => Vantoro.LevelComplete(aLevel, aContext);
 
-        public void LevelFail(int aLevel, string aContext = "") => Drop("level_fail");
+        public void LevelFail(int aLevel, string aContext = "") => Vantoro.LevelFail(aLevel, aContext);
 
         public void SendAttribution(string aSource, string aCampaign, string aCreative, string aTrackerToken, string aExternalDeviceId, string aAdgroup) =>
-            Drop("attribution");
-
-        private static void Drop(string aWhat) => Log.Info("Backend event " + aWhat + " dropped: no backend client");
+            Vantoro.SendAttribution(aSource, aCampaign, aCreative, aTrackerToken, aExternalDeviceId, aAdgroup);
     }
 }

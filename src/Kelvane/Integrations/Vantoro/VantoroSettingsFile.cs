@@ -1,0 +1,124 @@
+using System.Text;
+using System.Text.Json;
+using Engine.Diagnostics;
+using Engine.IO;
+
+namespace Kelvane.Integrations.Vantoro;
+
+/// <summary>
+/// Reads and writes <see cref="VantoroSavedSettings"/>. Reading takes a regular file of at most
+/// <see cref="MaxFileBytes"/> only; anything else (a folder, a device, a huge or broken file) logs
+/// "Vantoro save file was invalid!" and gives the defaults. Writing replaces the file by rename, so a
+/// crash never leaves half a file; a failed write is logged and never thrown.
+/// </summary>
+public static class VantoroSettingsFile
+{
+    public const string FileName = "VantoroSettings.json";
+
+    /// <summary>Largest file read, in bytes; the record is a few hundred bytes.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        MaxDepth = 8,
+    };
+
+    /// <summary>The file's path in the data folder in force.</summary>
+    public static string DefaultPath => DataFolder.File(FileName);
+
+    /// <summary>The saved record, or a default one when there is no usable file.</summary>
+    public static VantoroSavedSettings Load(string aPath)
+    {
+        string text;
+        try
+        {
+            var kind = FileKind(aPath);
+            if (kind == Kind.Missing)
+            {
+                return new VantoroSavedSettings();
+            }
+
+            text = kind == Kind.Regular
+                ? ReadBounded(aPath)
+                : throw new IOException("it is not a regular file");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            return Invalid(e.Message);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<VantoroSavedSettings>(text, _options) ?? throw new JsonException("it holds null instead of an object");
+        }
+        catch (JsonException e)
+        {
+            return Invalid(e.Message);
+        }
+    }
+
+    /// <summary>Writes the whole record, replacing the file; a failure is logged as "Setting save exception: " and the message.</summary>
+    public static void Save(string aPath, VantoroSavedSettings aSettings)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(aPath, JsonSerializer.SerializeToUtf8Bytes(aSettings, _options));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Setting save exception: " + e.Message);
+        }
+    }
+
+    private static VantoroSavedSettings Invalid(string aReason)
+    {
+        Log.Error("Vantoro save file was invalid!");
+        Log.Warning(FileName + ": " + aReason + "; the defaults are used and the file is rewritten at the next save.");
+        return new VantoroSavedSettings();
+    }
+
+    private enum Kind
+    {
+        Missing,
+        Regular,
+        Other,
+    }
+
+    private static Kind FileKind(string aPath)
+    {
+        var info = new FileInfo(aPath);
+        if (Directory.Exists(aPath))
+        {
+            return Kind.Other;
+        }
+
+        if (!info.Exists)
+        {
+            return Kind.Missing;
+        }
+
+        // A pipe or a device reports no length and may never end; a saved record always has bytes.
+        return info.Length > 0 ? Kind.Regular : Kind.Other;
+    }
+
+    private static string ReadBounded(string aPath)
+    {
+        using var stream = new FileStream(aPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[MaxFileBytes + 1];
+        var total = 0;
+        int read;
+        while (total < bytes.Length && (read = stream.Read(bytes, total, bytes.Length - total)) > 0)
+        {
+            total += read;
+        }
+
+        if (total > MaxFileBytes)
+        {
+            throw new IOException($"it is longer than {MaxFileBytes} bytes");
+        }
+
+        return new UTF8Encoding(false, true).GetString(bytes, 0, total);
+    }
+}
