@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Scripts;
 using Game.Scripts.UIControllers;
-using Kelvane.Services.Analytics.Handlers;
 using Xunit;
 
 namespace Game.Tests.Loop;
@@ -34,7 +33,6 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
     public void Start_win_fail_and_restart_leave_the_session_and_level_events_in_order()
     {
         var scene = FirstSceneBuilder.Build();
-        Assert.True(SpinWait.SpinUntil(() => FirebaseEventBuilder.FirebaseReady, TimeSpan.FromSeconds(10)), "Firebase did not become ready");
         var levelEvents = new List<string>();
         Assert.True(HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && Hud.Active, 20), "level 2 did not start");
         GameManager.Get<LevelController>()!.LevelEventTracked += (aName, aLevel) => levelEvents.Add(aName + " " + aLevel);
@@ -70,9 +68,13 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         Assert.All(firebase.Skip(2), e => Assert.Equal(("main", Param(e, "main_level_num")), (Param(e, "game_type"), Param(e, "level_num"))));
         Assert.Equal(Param(firebase[0], "adjust_id"), Lines("adjust.jsonl").Single(l => l.GetProperty("kind").GetString() == "start").GetProperty("adid").GetString());
 
+        var backend = Lines("backend-events.jsonl")
+            .Where(l => l.GetProperty("call").GetString() == "SendEvent" && l.GetProperty("name").GetString() is not ("ping" or "app_start"))
+            .Select(l => $"{l.GetProperty("name").GetString()} {l.GetProperty("level").GetInt32()}");
+        Assert.Equal(["game_start 0", "level_start 2", "level_complete 2", "level_start 3", "level_fail 3", "level_start 3", "level_start 3"], backend);
+
         var crashlytics = Lines("crashlytics.jsonl").Select(l => l.GetProperty("kind").GetString() + " " + (l.TryGetProperty("message", out var m) ? m.GetString() : l.GetProperty("key").GetString())).ToList();
-        Assert.Equal(["log Adjust started", "log Kelvane initialized", "custom_key Kelvane 0.34", "log ANR Watchdog disabled"], crashlytics.Where(c => !c.EndsWith("Firebase ready", StringComparison.Ordinal)));
-        Assert.Contains("log Firebase ready", crashlytics);
+        Assert.Equal(["log Firebase ready", "log Adjust started", "log Kelvane initialized", "custom_key Kelvane 0.34", "log ANR Watchdog disabled"], crashlytics);
     }
 
     private static string Param(JsonElement aEvent, string aName) => aEvent.GetProperty("params").GetProperty(aName).ToString();

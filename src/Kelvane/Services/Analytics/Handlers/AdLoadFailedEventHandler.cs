@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Kelvane.Services.Analytics.Events;
-using Platform.Mediation;
 
 namespace Kelvane.Services.Analytics.Handlers;
 
@@ -13,15 +12,10 @@ public sealed class AdLoadFailedEventHandler : AnalyticsEventHandler<AdLoadFaile
     public void TrackFirebaseEvent(AdLoadFailedEvent e, AnalyticsService.GameContext aContext, IAnalyticsEvent.IExtender? aExtender)
     {
         ArgumentNullException.ThrowIfNull(e.ErrorInfo);
-        var waterfall = e.ErrorInfo.WaterfallInfo;
         FirebaseEventBuilder.Handle("ad_load_failed", aExtender)
             .ADPlatform()
             .AdType(e.AdvertisementType)
-            .AddParameter("country_code", MediationSdkConfiguration.CountryCode)
-            .AddParameter("waterfall_name", waterfall?.Name)
-            .AddParameter("waterfall_test_name", waterfall?.TestName)
-            .AddParameter("waterfall_latency", waterfall?.LatencyMillis ?? 0)
-            .AddParameter("waterfall_response_count", (long)(waterfall?.NetworkResponseCount ?? 0))
+            .Waterfall(e.ErrorInfo.WaterfallInfo)
             .LogEvent();
     }
 }

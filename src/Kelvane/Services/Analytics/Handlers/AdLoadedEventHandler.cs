@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Kelvane.Services.Analytics.Events;
-using Platform.Mediation;
 
 namespace Kelvane.Services.Analytics.Handlers;
 
@@ -12,16 +11,11 @@ public sealed class AdLoadedEventHandler : AnalyticsEventHandler<AdLoadedEvent>,
     public void TrackFirebaseEvent(AdLoadedEvent e, AnalyticsService.GameContext aContext, IAnalyticsEvent.IExtender? aExtender)
     {
         ArgumentNullException.ThrowIfNull(e.AdInfo);
-        var waterfall = e.AdInfo.WaterfallInfo;
         FirebaseEventBuilder.Handle("ad_load_ok", aExtender)
             .WithContext(aContext)
             .ADPlatform()
             .AdType(e.AdvertisementType)
-            .AddParameter("country_code", MediationSdkConfiguration.CountryCode)
-            .AddParameter("waterfall_name", waterfall?.Name)
-            .AddParameter("waterfall_test_name", waterfall?.TestName)
-            .AddParameter("waterfall_latency", waterfall?.LatencyMillis ?? 0)
-            .AddParameter("waterfall_response_count", (long)(waterfall?.NetworkResponseCount ?? 0))
+            .Waterfall(e.AdInfo.WaterfallInfo)
             .AddParameter("network_name", e.AdInfo.NetworkName)
             .AddParameter("network_placement", e.AdInfo.NetworkPlacement)
             .AddParameter("ad_revenue", e.AdInfo.Revenue)

@@ -58,6 +58,17 @@ public sealed partial class FirebaseEventBuilder
     public FirebaseEventBuilder AdPlacement(string? aPlacementId) => AddParameter("placement_id", aPlacementId);
 
     /// <summary>
+    /// The waterfall group of the load events, in order: "country_code" (the mediation SDK's),
+    /// "waterfall_name", "waterfall_test_name", "waterfall_latency" (ms), "waterfall_response_count".
+    /// </summary>
+    public FirebaseEventBuilder Waterfall(WaterfallInfo? aWaterfall) =>
+        AddParameter("country_code", MediationSdkConfiguration.CountryCode)
+            .AddParameter("waterfall_name", aWaterfall?.Name)
+            .AddParameter("waterfall_test_name", aWaterfall?.TestName)
+            .AddParameter("waterfall_latency", aWaterfall?.LatencyMillis ?? 0)
+            .AddParameter("waterfall_response_count", (long)(aWaterfall?.NetworkResponseCount ?? 0));
+
+    /// <summary>
     /// The ad-information group, in order: "ad_source", "ad_unit_name", "ad_format", "country_code",
     /// "network_name", "network_placement", "waterfall_name", "waterfall_test_name", "creative_id",
     /// "currency" = "USD", "value" (the revenue). Fails when the information is missing.
