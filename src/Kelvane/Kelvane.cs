@@ -3,10 +3,13 @@ using Engine;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
 using Kelvane.Services.Analytics;
+using Kelvane.Services.Analytics.Events;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Kelvane.Services.UA;
 using Kelvane.Settings;
+using Platform;
+using Platform.Firebase;
 using EngineLog = Engine.Diagnostics.Log;
 
 namespace Kelvane;
@@ -39,8 +42,8 @@ public sealed partial class Kelvane : Component
     private static Kelvane? _instance;
     private static KelvaneSettings? _settings;
 
-    /// <summary>The user-acquisition service; it needs attribution data, which this build does not have yet, so it is absent.</summary>
-    private static readonly IUAService? _uaService = null;
+    /// <summary>The user-acquisition service; made when the class is first used, so it works before start-up.</summary>
+    private static readonly IUAService _uaService = new UAService(CurrentCampaignName);
 
     /// <summary>The host game's hook: an object implementing <see cref="IExtension"/>; empty in this game.</summary>
     [InterfaceType(typeof(IExtension))]
@@ -60,17 +63,17 @@ public sealed partial class Kelvane : Component
     /// <summary>The ads service; throws before start-up ends.</summary>
     public static IAdsService Ads => Instance._adsService!;
 
-    /// <summary>The analytics service; throws before start-up ends. Absent (none) until analytics is part of the build.</summary>
-    public static IAnalyticsService? Analytics => Instance._analyticsService;
+    /// <summary>The analytics service; throws before start-up ends.</summary>
+    public static IAnalyticsService Analytics => Instance._analyticsService!;
 
     /// <summary>The data service; throws before start-up ends.</summary>
     public static IDataService Data => Instance._dataService!;
 
-    /// <summary>The store-review service; throws before start-up ends. Absent (none) until the store review is part of the build.</summary>
-    public static IAppStoreService? AppStore => Instance._appStoreService;
+    /// <summary>The store-review service; throws before start-up ends.</summary>
+    public static IAppStoreService AppStore => Instance._appStoreService!;
 
-    /// <summary>The user-acquisition service; available at all times (absent, none, in this build).</summary>
-    public static IUAService? UA => _uaService;
+    /// <summary>The user-acquisition service; available at all times, also before start-up.</summary>
+    public static IUAService UA => _uaService;
 
     /// <summary>The settings asset "Kelvane/Settings", loaded from the built-in resources on first use.</summary>
     public static KelvaneSettings Settings => _settings ??= KelvaneSettingsLoader.Load();
@@ -91,19 +94,38 @@ public sealed partial class Kelvane : Component
         Tasks.Enqueue(action);
     }
 
-    /// <summary>Writes to the engine log (the crash reporter's log joins when it is part of the build).</summary>
-    public static void Log(string message) => EngineLog.Info(message);
+    /// <summary>Writes to the engine log and to the Crashlytics log.</summary>
+    public static void Log(string message)
+    {
+        EngineLog.Info(message);
+        Crashlytics.Log(message);
+    }
 
-    /// <summary>Writes a warning to the engine log.</summary>
-    public static void LogWarning(string message) => EngineLog.Warning(message);
+    /// <summary>Writes a warning to the engine log and to the Crashlytics log.</summary>
+    public static void LogWarning(string message)
+    {
+        EngineLog.Warning(message);
+        Crashlytics.Log(message);
+    }
 
     /// <summary>
-    /// Writes an error to the engine log. Once analytics and the crash reporter are part of the build
-    /// the error is also reported there (a <c>KelvaneExceptionEvent</c>, or a non-fatal before start-up ends).
+    /// Writes an error to the engine log, then reports it: once the SDK is initialised as a
+    /// <see cref="KelvaneExceptionEvent"/> (the "kelvane_exception" event and a Crashlytics non-fatal),
+    /// before that, when there is an error, as a Crashlytics non-fatal.
     /// </summary>
-    public static void LogError(string message, Exception? error = null) =>
+    public static void LogError(string message, Exception? error = null)
+    {
         EngineLog.Error(error is null ? message : message + ": " + error.Message);
+        if (Initialized && _instance!._analyticsService is { } analytics)
+        {
+            analytics.TrackEvent(new KelvaneExceptionEvent(error, message));
+        }
+        else if (error is not null)
+        {
+            Crashlytics.LogException(error);
+        }
+    }
 
     /// <summary>Local wall-clock time in whole seconds since the start of year 1.</summary>
-    public static long Now() => DateTime.Now.Ticks / TimeSpan.TicksPerSecond;
+    public static long Now() => WallClock.LocalNow.Ticks / TimeSpan.TicksPerSecond;
 }
