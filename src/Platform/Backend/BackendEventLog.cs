@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Platform.Backend;
@@ -58,5 +59,6 @@ public sealed class BackendEventLog : IBackendPlugin
         _checkIdfa = false;
     }
 
-    private static void WriteTime(Utf8JsonWriter aJson) => aJson.WriteString("time", WallClock.Provider.GetUtcNow().ToString("O"));
+    private static void WriteTime(Utf8JsonWriter aJson) =>
+        aJson.WriteString("time", WallClock.Provider.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
 }
