@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
+using Kelvane.Services.ANR_Watchdog;
 using Kelvane.Services.Ads;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
@@ -78,6 +79,7 @@ public sealed partial class Kelvane
             return;
         }
 
+        AnrWatchdog.Stop();
         _loader = null;
         _loading = false;
         _instance = null;
@@ -118,15 +120,23 @@ public sealed partial class Kelvane
         PostInit();
     }
 
+    /// <summary>One second after start-up: the hang watchdog, when the configuration enables it, starts 5 s later.</summary>
     private void PostInit()
     {
-        if (Data.AnrWatchdogConfig.enabled)
+        var watchdog = Data.AnrWatchdogConfig;
+        if (watchdog.enabled)
         {
-            LogWarning("ANR Watchdog is enabled in the configuration but not part of this build");
+            StartRoutine(StartWatchdog(watchdog.timeout));
         }
         else
         {
             Log("ANR Watchdog disabled");
         }
+    }
+
+    private static IEnumerator StartWatchdog(int aTimeout)
+    {
+        yield return Wait.RealSeconds(WatchdogStartDelay);
+        AnrWatchdog.Initialize(aTimeout);
     }
 }

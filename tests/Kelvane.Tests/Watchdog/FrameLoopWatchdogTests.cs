@@ -54,19 +54,4 @@ public class FrameLoopWatchdogTests : EngineTest
         watchdog.Initialize(9999, () => { });
         watchdog.Stop();
     }
-
-    private sealed class StallingComponent : Component
-    {
-        public ManualResetEventSlim? Until;
-
-        public bool Released;
-
-        protected override void Update()
-        {
-            if (Until is { } until && !Released)
-            {
-                Released = until.Wait(TimeSpan.FromSeconds(10));
-            }
-        }
-    }
 }
