@@ -2,8 +2,8 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
-using Kelvane.Services.ANR_Watchdog;
 using Kelvane.Services.Ads;
+using Kelvane.Services.ANR_Watchdog;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Platform.Watchdog;
 using Pindle.Tests;
+using Platform.Watchdog;
 using Xunit;
 
 namespace Kelvane.Tests.Watchdog;
