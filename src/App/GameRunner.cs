@@ -14,15 +14,10 @@ public static class GameRunner
 {
     public static int Run(RunOptions options)
     {
-        if (options.QuitAfterSeconds < 0)
+        if ((OptionChecks.Problem(options) ?? OptionChecks.PrepareDataFolder(options.DataDir)) is { } problem)
         {
-            Console.Error.WriteLine("--quit-after takes a number of seconds of 0 or more.");
+            Console.Error.WriteLine(problem);
             return 2;
-        }
-
-        if (options.DataDir is { } dir)
-        {
-            DataFolder.Override(dir);
         }
 
         if (options.ConfigUrl is { } configUrl)
@@ -43,7 +38,12 @@ public static class GameRunner
             {
                 script = ScriptedInput.Load(inputFile);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            catch (InputFileException e)
+            {
+                Console.Error.WriteLine("--input: " + e.Message);
+                return 2;
+            }
+            catch (FormatException e)
             {
                 Console.Error.WriteLine($"The input script '{inputFile}' could not be used: {e.Message}");
                 return 2;
@@ -101,6 +101,30 @@ public static class GameRunner
                 reported = true;
                 Console.Error.WriteLine($"Start-up complete after {Time.RealTime:0.00} s of game-loop time.");
             }
+        }
+
+        return HeadlessExitCode(options, scene);
+    }
+
+    /// <summary>
+    /// 0 only when the game's start-up completed and nothing unhandled happened during the run; otherwise
+    /// 1, with the reason on one line.
+    /// </summary>
+    private static int HeadlessExitCode(RunOptions options, FirstScene? scene)
+    {
+        static string Describe(Exception e) => e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ");
+
+        if (scene is not null && !scene.Main.IsStartUpComplete)
+        {
+            var cause = EngineErrors.First is { } first ? " (" + Describe(first) + ")" : "";
+            Console.Error.WriteLine($"Start-up did not complete within {options.QuitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s of game-loop time{cause}.");
+            return 1;
+        }
+
+        if (EngineErrors.Count > 0)
+        {
+            Console.Error.WriteLine($"{EngineErrors.Count} unhandled exception{(EngineErrors.Count == 1 ? "" : "s")} during the run; the first: {Describe(EngineErrors.First!)}");
+            return 1;
         }
 
         return 0;

@@ -40,6 +40,7 @@ public static class FirstSceneBuilder
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
         AddScreens(screens);
+        SaveTroubleNotice.Create(mainObject.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
     }

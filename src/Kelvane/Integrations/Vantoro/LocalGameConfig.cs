@@ -81,22 +81,9 @@ public static class LocalGameConfig
         }
     }
 
-    private static string? ReadCacheFile(string aPath)
-    {
-        var file = new FileInfo(aPath);
-        if (!file.Exists)
-        {
-            // Something else under the cache's name (a folder) is a fault worth reporting, not a missing file.
-            return Directory.Exists(aPath) ? File.ReadAllText(aPath) : null;
-        }
-
-        if (file.Length > ConfigDocumentReader.MaxDocumentLength)
-        {
-            throw new IOException($"the cache file is {file.Length} bytes long; at most {ConfigDocumentReader.MaxDocumentLength} are read");
-        }
-
-        return File.ReadAllText(aPath);
-    }
+    /// <summary>The cache file's text, or none when there is no file; a folder, pipe, device or oversized file throws.</summary>
+    private static string? ReadCacheFile(string aPath) =>
+        FileKind.Of(aPath) == FileKindId.Missing ? null : InputFile.ReadAllText(aPath, ConfigDocumentReader.MaxDocumentLength);
 
     private static bool IsPlainFileName(string aName) =>
         aName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !aName.Contains("..", StringComparison.Ordinal)

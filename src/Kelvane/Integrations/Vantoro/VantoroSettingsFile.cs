@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.IO;
@@ -31,20 +30,17 @@ public static class VantoroSettingsFile
     /// <summary>The saved record, or a default one when there is no usable file.</summary>
     public static VantoroSavedSettings Load(string aPath)
     {
+        if (FileKind.Of(aPath) == FileKindId.Missing)
+        {
+            return new VantoroSavedSettings();
+        }
+
         string text;
         try
         {
-            var kind = FileKind(aPath);
-            if (kind == Kind.Missing)
-            {
-                return new VantoroSavedSettings();
-            }
-
-            text = kind == Kind.Regular
-                ? ReadBounded(aPath)
-                : throw new IOException("it is not a regular file");
+            text = InputFile.ReadAllText(aPath, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (InputFileException e)
         {
             return Invalid(e.Message);
         }
@@ -77,48 +73,5 @@ public static class VantoroSettingsFile
         Log.Error("Vantoro save file was invalid!");
         Log.Warning(FileName + ": " + aReason + "; the defaults are used and the file is rewritten at the next save.");
         return new VantoroSavedSettings();
-    }
-
-    private enum Kind
-    {
-        Missing,
-        Regular,
-        Other,
-    }
-
-    private static Kind FileKind(string aPath)
-    {
-        var info = new FileInfo(aPath);
-        if (Directory.Exists(aPath))
-        {
-            return Kind.Other;
-        }
-
-        if (!info.Exists)
-        {
-            return Kind.Missing;
-        }
-
-        // A pipe or a device reports no length and may never end; a saved record always has bytes.
-        return info.Length > 0 ? Kind.Regular : Kind.Other;
-    }
-
-    private static string ReadBounded(string aPath)
-    {
-        using var stream = new FileStream(aPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var bytes = new byte[MaxFileBytes + 1];
-        var total = 0;
-        int read;
-        while (total < bytes.Length && (read = stream.Read(bytes, total, bytes.Length - total)) > 0)
-        {
-            total += read;
-        }
-
-        if (total > MaxFileBytes)
-        {
-            throw new IOException($"it is longer than {MaxFileBytes} bytes");
-        }
-
-        return new UTF8Encoding(false, true).GetString(bytes, 0, total);
     }
 }
