@@ -55,8 +55,9 @@ public sealed class JsonLinesFile
 
                 _failing = false;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
+                // InvalidOperationException: no data folder has been named.
                 if (!_failing)
                 {
                     _failing = true;
