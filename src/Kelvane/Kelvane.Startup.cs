@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
@@ -6,6 +7,7 @@ using Kelvane.Services.Ads;
 using Kelvane.Services.ANR_Watchdog;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
+using Platform.Firebase;
 
 namespace Kelvane;
 
@@ -116,6 +118,7 @@ public sealed partial class Kelvane
 
         _instance = this;
         Log("Kelvane initialized");
+        Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
     }

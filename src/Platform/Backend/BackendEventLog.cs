@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Platform.Backend;
@@ -27,7 +26,7 @@ public sealed class BackendEventLog : IBackendPlugin
         var hasToken = !string.IsNullOrEmpty(aToken);
         File.Append(json =>
         {
-            WriteTime(json);
+            JsonLinesFile.WriteTime(json);
             json.WriteString("call", "Init");
             json.WriteString("game_id", aGameId);
             json.WriteBoolean("token_set", hasToken);
@@ -36,7 +35,7 @@ public sealed class BackendEventLog : IBackendPlugin
 
     public void SendEvent(BackendEvent aEvent) => File.Append(json =>
     {
-        WriteTime(json);
+        JsonLinesFile.WriteTime(json);
         json.WriteString("call", "SendEvent");
         json.WriteString("name", aEvent.Name);
         json.WriteNumber("level", aEvent.Level);
@@ -58,7 +57,4 @@ public sealed class BackendEventLog : IBackendPlugin
         _idfa = "";
         _checkIdfa = false;
     }
-
-    private static void WriteTime(Utf8JsonWriter aJson) =>
-        aJson.WriteString("time", WallClock.Provider.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
 }
