@@ -28,7 +28,8 @@ public class AnrWatchdogTests : KelvaneTest
         using var reported = new ManualResetEventSlim();
         void Watch(LogLevel aLevel, string aText, object? aContext)
         {
-            if (aText.StartsWith("ANR Detected", StringComparison.Ordinal))
+            // The analytics service's note of the error is the last step of the report.
+            if (aText == "ApplicationException : ANR")
             {
                 reported.Set();
             }
@@ -52,7 +53,9 @@ public class AnrWatchdogTests : KelvaneTest
         }
 
         Assert.True(stall.Released, "no hang was reported while the frame loop stood still for 10 s");
-        Assert.Equal((LogLevel.Error, "ANR Detected: ANR"), Logged.Single(l => l.Text.StartsWith("ANR Detected", StringComparison.Ordinal)));
+        var logged = LoggedSoFar();
+        Assert.Equal("ANR Detected: ANR", logged.Single(l => l.Level == LogLevel.Error && l.Text.StartsWith("ANR Detected", StringComparison.Ordinal)).Text);
+        Assert.Contains((LogLevel.Warning, "ApplicationException : ANR"), logged);
     }
 
     [Fact]
@@ -63,7 +66,7 @@ public class AnrWatchdogTests : KelvaneTest
 
         Step(6.1);
 
-        Assert.Equal(1, CountLogged("ANR Watchdog initialization failure"));
+        Assert.Single(Logged, l => l.Level == LogLevel.Error && l.Text.StartsWith("ANR Watchdog initialization failure", StringComparison.Ordinal));
         Assert.Equal(0, CountLogged(Started));
     }
 }
