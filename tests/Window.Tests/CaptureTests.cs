@@ -1,3 +1,4 @@
+using App;
 using Engine;
 using Engine.Hosting;
 using Engine.Raylib.Rendering;

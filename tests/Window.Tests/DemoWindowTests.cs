@@ -1,4 +1,5 @@
 using System.Numerics;
+using App;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;

@@ -87,7 +87,6 @@ public sealed class HudWindowTests : IDisposable
         var path = Path.Combine(_dir, aName + ".png");
         EngineLoop.ResetAll();
         var savedRegistry = SceneLoader.Components;
-        var savedData = DataFolder.Path;
         try
         {
             ContentFiles.Override(_content);
@@ -111,7 +110,6 @@ public sealed class HudWindowTests : IDisposable
             SceneLoader.ClearCache();
             SceneLoader.Components = savedRegistry;
             ContentFiles.ClearOverride();
-            DataFolder.Override(savedData);
         }
 
         var keep = Environment.GetEnvironmentVariable("PINDLE_SHOTS");
@@ -129,10 +127,8 @@ public sealed class HudWindowTests : IDisposable
     {
         var dir = Path.Combine(_dir, "data" + _runs++);
         Directory.CreateDirectory(dir);
-        var saved = DataFolder.Path;
         DataFolder.Override(dir);
         var path = LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion);
-        DataFolder.Override(saved);
         File.WriteAllText(path, """{ "game_config": { "Levels": ["Shelter_A", "Shelter_B"], "FirstLevelNumber": 2, "DefaultReward": "5 - 10", "ShowShop": 1 } }""");
         return dir;
     }

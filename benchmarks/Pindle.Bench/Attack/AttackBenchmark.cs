@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
+using Game.Scripts.Audio;
 
 namespace Pindle.Bench.Attack;
 
@@ -81,7 +82,7 @@ public sealed class AttackBenchmark : IBenchmark
 
         var shell = new GameObject("GameManager");
         var sounds = new GameObject("SoundController", shell.Transform);
-        SoundSynth.CreateSources(sounds.Transform, SoundingObjectController.WoodSoundCount, 7);
+        GameSounds.CreateSources(sounds.Transform, SoundingObjectController.WoodSoundCount, 7);
         sounds.AddComponent<SoundController>();
         new GameObject("LevelController", shell.Transform).AddComponent<LevelController>();
         new GameObject("GameSettings", shell.Transform).AddComponent<GameSettings>();

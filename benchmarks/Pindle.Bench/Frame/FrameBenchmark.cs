@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using App;
 using Engine;
 using Engine.Hosting;
 using Engine.Raylib.Rendering;

@@ -4,6 +4,7 @@ using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using LevelTools;
 
 namespace App.Levels;
 

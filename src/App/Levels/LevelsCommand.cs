@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LevelTools;
 
 namespace App.Levels;
 
@@ -15,7 +16,7 @@ public static class LevelsCommand
         {
             names, jobs,
         };
-        check.SetAction(parse => LevelCheck.Run(parse.GetValue(names) ?? Array.Empty<string>(), parse.GetValue(jobs)));
+        check.SetAction(parse => LevelCheck.Run(parse.GetValue(names) ?? Array.Empty<string>(), parse.GetValue(jobs), typeof(LevelsCommand).Assembly.Location));
         levels.Subcommands.Add(check);
 
         var dir = new Argument<string>("dir") { Description = "Folder for the pictures (created when missing)." };

@@ -1,11 +1,14 @@
 namespace Engine.IO;
 
 /// <summary>
-/// The per-user folder for the game's files: <c>$XDG_DATA_HOME/pindle</c>, else <c>~/.local/share/pindle</c>.
-/// The command line's <c>--data-dir</c> overrides it. Made on first use.
+/// The per-user folder for the application's files: <c>$XDG_DATA_HOME/NAME</c>, else
+/// <c>~/.local/share/NAME</c>, where the application gives NAME at start (<see cref="UseApplicationName"/>).
+/// The command line's <c>--data-dir</c> (and tests) override it. Made on first use; used before either is
+/// given, it throws rather than guess a folder.
 /// </summary>
 public static class DataFolder
 {
+    private static string? _applicationName;
     private static string? _path;
 
     public static string Path
@@ -18,21 +21,38 @@ public static class DataFolder
         }
     }
 
+    /// <summary>Names the per-user folder after the application (once, at start).</summary>
+    public static void UseApplicationName(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name.IndexOfAny(['/', '\\']) >= 0 || name is "." or "..")
+        {
+            throw new ArgumentException($"'{name}' is not a folder name.", nameof(name));
+        }
+
+        _applicationName = name;
+    }
+
     /// <summary>Uses another folder from now on (the <c>--data-dir</c> option, tests).</summary>
     public static void Override(string path) => _path = System.IO.Path.GetFullPath(path);
 
     /// <summary>Full path of a file in the data folder.</summary>
     public static string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>The per-user folder of the named application (nothing is created).</summary>
     public static string DefaultPath()
     {
+        if (_applicationName is not { } name)
+        {
+            throw new InvalidOperationException("The data folder was used before the application named it (DataFolder.UseApplicationName) or overrode it (DataFolder.Override).");
+        }
+
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg))
         {
-            return System.IO.Path.Combine(xdg, "pindle");
+            return System.IO.Path.Combine(xdg, name);
         }
 
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return System.IO.Path.Combine(home, ".local", "share", "pindle");
+        return System.IO.Path.Combine(home, ".local", "share", name);
     }
 }

@@ -202,53 +202,17 @@ internal static class RoutineScheduler
         (wantFixed ? _fixed : _frame).Add(r);
     }
 
-    /// <summary>A list of routines with O(1) removal that tolerates changes while it is walked.</summary>
-    private sealed class RoutineList
+    /// <summary>The routines of one clock (a <see cref="SlotList{T}"/>); a routine cleared away is done.</summary>
+    private sealed class RoutineList : SlotList<Routine>
     {
-        private Routine?[] _items = new Routine?[64];
-        private int _count;
-        private int _holes;
-        private int _walking;
-
-        public int Count => _count - _holes;
-
-        public void Add(Routine r)
-        {
-            if (_count == _items.Length)
-            {
-                Array.Resize(ref _items, _items.Length * 2);
-            }
-
-            _items[_count] = r;
-            r._slot = _count++;
-        }
-
-        public void Remove(Routine r)
-        {
-            if (r._slot < 0 || r._slot >= _count || _items[r._slot] != r)
-            {
-                r._slot = -1;
-                return;
-            }
-
-            _items[r._slot] = null;
-            r._slot = -1;
-            _holes++;
-            if (_walking == 0)
-            {
-                Compact();
-            }
-        }
-
         public void Run(Func<Routine, bool> due, Action<Routine> advance)
         {
-            _walking++;
-            var n = _count;
+            var n = BeginWalk();
             try
             {
                 for (var i = 0; i < n; i++)
                 {
-                    var r = _items[i];
+                    var r = At(i);
                     if (r is not null && due(r))
                     {
                         advance(r);
@@ -257,50 +221,14 @@ internal static class RoutineScheduler
             }
             finally
             {
-                _walking--;
-            }
-
-            if (_walking == 0 && _holes > 0)
-            {
-                Compact();
+                EndWalk();
             }
         }
 
-        public void Clear()
-        {
-            for (var i = 0; i < _count; i++)
-            {
-                if (_items[i] is { } r)
-                {
-                    r._slot = -1;
-                    r.IsDone = true;
-                }
+        protected override int GetSlot(Routine r) => r._slot;
 
-                _items[i] = null;
-            }
+        protected override void SetSlot(Routine r, int slot) => r._slot = slot;
 
-            _count = 0;
-            _holes = 0;
-        }
-
-        private void Compact()
-        {
-            var w = 0;
-            for (var i = 0; i < _count; i++)
-            {
-                var r = _items[i];
-                if (r is null)
-                {
-                    continue;
-                }
-
-                _items[i] = null;
-                _items[w] = r;
-                r._slot = w++;
-            }
-
-            _count = w;
-            _holes = 0;
-        }
+        protected override void Dropped(Routine r) => r.IsDone = true;
     }
 }

@@ -1,7 +1,7 @@
 using Engine;
-using Engine.Audio;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.Scripts.Audio;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -50,7 +50,7 @@ public static class FirstSceneBuilder
         Add<GameSettings>(aRegistry, "GameSettings");
         Add<GameData>(aRegistry, "GameData");
         var sounds = Add<SoundController>(aRegistry, "SoundController");
-        SoundSynth.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
+        GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");

@@ -22,9 +22,6 @@ public sealed partial class HintSystem : Component
     /// <summary>Seconds of each half of a pulse.</summary>
     public const float FlashHalfTime = 0.5f;
 
-    /// <summary>Seconds of real time between two readiness tests of the advertisement face.</summary>
-    public const float RewardTestInterval = 0.5f;
-
     /// <summary>Raised when a hint was granted; the argument tells whether an advertisement paid for it.</summary>
     public event Action<bool>? EventClicked;
 
@@ -213,28 +210,7 @@ public sealed partial class HintSystem : Component
             return;
         }
 
-        _rewardTest = StartRoutine(RewardTestLoop());
-    }
-
-    private System.Collections.IEnumerator RewardTestLoop()
-    {
-        while (true)
-        {
-            yield return Engine.Routines.Wait.RealSeconds(RewardTestInterval);
-            if (!RewardedAds.SdkUp || CurButtonMode != ButtonMode.Ad)
-            {
-                continue;
-            }
-
-            if (RewardedAds.IsReady())
-            {
-                SwitchButtonHint?.TurnOn();
-            }
-            else
-            {
-                SwitchButtonHint?.TurnOff();
-            }
-        }
+        _rewardTest = StartRoutine(RewardReadySwitch.Loop(SwitchButtonHint, () => CurButtonMode == ButtonMode.Ad));
     }
 
     /// <summary>

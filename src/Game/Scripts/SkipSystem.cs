@@ -81,7 +81,7 @@ public sealed class SkipSystem : Component
         StopRoutine(_rewardTest);
         if (GameObject.ActiveInHierarchy && Enabled)
         {
-            _rewardTest = StartRoutine(RewardTestLoop());
+            _rewardTest = StartRoutine(RewardReadySwitch.Loop(SwitchButtonSkip, () => FreeCount <= 0));
         }
     }
 
@@ -130,27 +130,6 @@ public sealed class SkipSystem : Component
                 Show();
             }
         });
-    }
-
-    private System.Collections.IEnumerator RewardTestLoop()
-    {
-        while (true)
-        {
-            yield return Engine.Routines.Wait.RealSeconds(HintSystem.RewardTestInterval);
-            if (!RewardedAds.SdkUp || FreeCount > 0)
-            {
-                continue;
-            }
-
-            if (RewardedAds.IsReady())
-            {
-                SwitchButtonSkip?.TurnOn();
-            }
-            else
-            {
-                SwitchButtonSkip?.TurnOff();
-            }
-        }
     }
 
     private void BindButton()

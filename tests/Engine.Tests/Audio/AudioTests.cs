@@ -80,24 +80,24 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
-    public void Every_sound_name_is_synthesised_short_audible_and_distinct()
+    public void The_synthesiser_makes_one_named_source_per_recipe_with_its_samples()
     {
         var sounds = Make("Sounds");
-        var sources = SoundSynth.CreateSources(sounds.Transform, woodHits: 4, laserHits: 2);
-        var names = sources.Select(s => s.Name).ToList();
+        var recipes = new[]
+        {
+            new SoundRecipe("Beep", () => SoundSynth.Tone(880, 0.1f, 0.004f, 9f, SynthWave.Sine)),
+            new SoundRecipe("Knock", () => SoundSynth.Mix(SoundSynth.Noise(0.05f, 0.4f, 60f), SoundSynth.Sweep(400, 200, 0.08f, SynthWave.Triangle))),
+        };
 
-        Assert.Equal(SoundSynth.Names.Count + 6, names.Count);
-        Assert.Contains("WoodHit_4", names);
-        Assert.Contains("EnemyLazerHit_2", names);
+        var sources = SoundSynth.CreateSources(sounds.Transform, recipes);
+
+        Assert.Equal(["Beep", "Knock"], sources.Select(s => s.Name));
+        Assert.Equal(0.1f, sources[0].Clip!.Length, 2);
+        Assert.Equal(0.08f, sources[1].Clip!.Length, 2);
         foreach (var source in sources)
         {
-            var clip = source.Clip!;
-            Assert.InRange(clip.Length, 0.03f, 1.5f);
-            Assert.InRange(clip.Samples.Max(MathF.Abs), 0.05f, 1f);
             Assert.Same(source, sounds.Transform.Find(source.Name)!.GameObject.GetComponent<AudioSource>());
+            Assert.InRange(source.Clip!.Samples.Max(MathF.Abs), 0.05f, 0.8f);
         }
-
-        var fingerprints = sources.Select(s => string.Join(",", s.Clip!.Samples.Where((_, i) => i % 97 == 0).Take(60).Select(v => MathF.Round(v, 3)))).ToList();
-        Assert.Equal(fingerprints.Count, fingerprints.Distinct().Count());
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Game.Scripts;
+using Game.Scripts.Audio;
 using Xunit;
 
 namespace Game.Tests.Boot;
@@ -65,7 +66,7 @@ public class SoundControllerTests : BootTest
     private static AudioSource AddSource(string aName, GameObject aParent)
     {
         var source = Make(aName, aParent).AddComponent<AudioSource>();
-        source.Clip = SoundSynth.Create(aName);
+        source.Clip = SoundSynth.Create(GameSounds.Recipe(aName));
         return source;
     }
 }

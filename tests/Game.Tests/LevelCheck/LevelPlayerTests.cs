@@ -1,6 +1,6 @@
-using App.Levels;
 using Engine.Content;
 using Engine.Content.Scenes;
+using LevelTools;
 using Pindle.Tests;
 using Xunit;
 

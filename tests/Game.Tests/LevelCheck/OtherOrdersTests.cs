@@ -1,4 +1,4 @@
-using App.Levels;
+using LevelTools;
 using Xunit;
 
 namespace Game.Tests.LevelCheck;

@@ -22,7 +22,6 @@ public abstract class FirstSceneLoopTest : EngineTest
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), $"pindle-loop-{Guid.NewGuid():N}");
     private readonly ComponentRegistry _savedRegistry = SceneLoader.Components;
-    private readonly string _savedData = DataFolder.Path;
 
     /// <param name="aFixture">The fixture level, relative to the test binaries (for instance "Pindle/Levels/PindleShelter.json").</param>
     /// <param name="aLevelNames">The two names the fixture is shipped under, in list order.</param>
@@ -78,7 +77,6 @@ public abstract class FirstSceneLoopTest : EngineTest
         SceneLoader.ClearCache();
         SceneLoader.Components = _savedRegistry;
         ContentFiles.ClearOverride();
-        DataFolder.Override(_savedData);
         Directory.Delete(_root, true);
     }
 

@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
+using Game.Scripts.Audio;
 using Pindle.Tests;
 
 namespace Game.Tests.Pindle;
@@ -41,7 +42,7 @@ public abstract class PindleLevelTest : EngineTest
         _shell = Make("GameManager");
         var shell = _shell;
         var sounds = Make("SoundController", shell);
-        SoundSynth.CreateSources(sounds.Transform, SoundingObjectController.WoodSoundCount, 7);
+        GameSounds.CreateSources(sounds.Transform, SoundingObjectController.WoodSoundCount, 7);
         sounds.AddComponent<SoundController>();
         Make("LevelController", shell).AddComponent<LevelController>();
         Make("GameSettings", shell).AddComponent<GameSettings>();

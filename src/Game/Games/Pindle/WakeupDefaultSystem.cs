@@ -12,17 +12,11 @@ namespace Game.Games.Pindle;
 
 /// <summary>
 /// Wake-up of an ordinary level object. Asleep: kinematic, colliders as triggers, flattened, in the
-/// sleep material. A wake-up request re-enables the colliders so that overlaps are reported afresh;
-/// one physics step later the object wakes, unless it overlaps another ordinary wakeable object.
+/// sleep material. Its own colliders watch for overlaps: the wake-up is refused while it overlaps
+/// another ordinary wakeable object.
 /// </summary>
-public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
+public sealed class WakeupDefaultSystem : BaseWakeupSystem
 {
-    /// <summary>Highlight shown while selected; when absent the outline is used.</summary>
-    public GameObject? TapEffect;
-
-    /// <summary>Wake the object as soon as the level is activated, overlaps or not.</summary>
-    public bool WakeupOnStart;
-
     /// <summary>Material drawn while asleep (copied per object).</summary>
     public Material? SleepMaterial;
 
@@ -35,62 +29,29 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
 
     private readonly List<Collider> _colliders = new(4);
     private readonly List<MeshRenderer> _renderers = new(4);
-    private Action? _eventSleep;
-    private Action? _eventWakeup;
-    private TapHighlight? _highlight;
-    private bool _lock;
-    private int _collidersInsideTrigger;
     private Material? _sleepMaterial;
     private Material? _wakeupMaterial;
     private Vector3 _startScale;
-    private SoundController? _soundController;
-    private AudioSource? _soundDrop;
-
-    public Action? EventSleep
-    {
-        get => _eventSleep;
-        set => _eventSleep = value;
-    }
-
-    public Action? EventWakeup
-    {
-        get => _eventWakeup;
-        set => _eventWakeup = value;
-    }
-
-    public bool Selected { get; private set; }
-
-    public bool IsInitialised { get; private set; }
-
-    public Rigidbody? MyRigidbody { get; private set; }
-
-    public bool IsSleep { get; private set; }
-
-    public bool IsAlive { get; private set; }
-
-    public bool IsWakeupOnStart => WakeupOnStart;
-
-    public GameObject Owner => GameObject;
-
-    public bool Lock
-    {
-        get => _lock;
-        set => _lock = value;
-    }
-
-    /// <summary>Foreign wakeable bodies seen inside this object's triggers since the last wake-up request.</summary>
-    public int CollidersInsideTrigger => _collidersInsideTrigger;
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
-    public void Initialize()
-    {
-        MyRigidbody = GetComponent<Rigidbody>();
-        if (MyRigidbody is not null)
-        {
-            MyRigidbody.IsKinematic = true;
-        }
+    protected override string DropSoundName => "DropObject";
 
+    protected override IReadOnlyList<Collider> OverlapWatchers => _colliders;
+
+    /// <summary>An object woken on start wakes even when it overlaps.</summary>
+    protected override bool MayWake => CollidersInsideTrigger == 0 || WakeupOnStart;
+
+    public override void SetCollidersToTriggers(bool aActive)
+    {
+        foreach (var c in _colliders)
+        {
+            c.IsTrigger = aActive;
+        }
+    }
+
+    protected override void Prepare()
+    {
         _startScale = Transform.LocalScale;
         _renderers.Clear();
         GameObject.GetComponentsInChildren(true, _renderers);
@@ -98,145 +59,31 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
         _sleepMaterial = SleepMaterial is not null ? new Material(SleepMaterial) : MakeSleepMaterial(_wakeupMaterial);
         _colliders.Clear();
         GameObject.GetComponentsInChildren(true, _colliders);
-
-        _soundController = GameManager.Get<SoundController>();
-        _soundDrop = _soundController?.GetSound("DropObject");
-        if (_soundDrop is not null)
+        if (DropSound is not null)
         {
-            _soundDrop.Volume = 1.5f;
-            _soundDrop.Pitch = 1f;
+            DropSound.Volume = 1.5f;
+            DropSound.Pitch = 1f;
         }
 
         if (ChangeCollidersToBox || ChangeCollidersToSphere)
         {
             ReplaceColliders();
         }
-
-        _highlight = new TapHighlight(TapEffect, GetComponent<Outline>() ?? GetComponentInChildren<Outline>(true));
-        _highlight.Hide();
-
-        IsInitialised = true;
     }
 
-    public void Activate()
+    protected override void FallAsleep()
     {
-        Sleep();
-        if (WakeupOnStart)
-        {
-            Wakeup();
-        }
-    }
-
-    public void Sleep()
-    {
-        Unselect();
-        foreach (var c in _colliders)
-        {
-            c.IsTrigger = true;
-        }
-
-        if (_sleepMaterial is not null)
-        {
-            foreach (var r in _renderers)
-            {
-                r.SharedMaterial = _sleepMaterial;
-            }
-        }
-
+        SetCollidersToTriggers(true);
+        SetMaterial(_sleepMaterial);
         Transform.LocalScale = SleepScale.Flattened(_startScale, SleepAxisScale);
-        if (MyRigidbody is not null)
-        {
-            MyRigidbody.IsKinematic = true;
-        }
-
-        IsSleep = true;
-        IsAlive = true;
-        _eventSleep?.Invoke();
     }
 
-    public void HideAllContents()
+    protected override void BecomeSolid()
     {
-    }
-
-    public void Wakeup()
-    {
-        Unselect();
-        _collidersInsideTrigger = 0;
-        _lock = true;
-
-        // Switching the colliders off and on makes the physics report every overlapping body afresh.
-        foreach (var c in _colliders)
-        {
-            c.Enabled = false;
-        }
-
-        foreach (var c in _colliders)
-        {
-            c.Enabled = true;
-        }
-
-        Delay.Frames(this, 1, CompleteWakeup);
-    }
-
-    private void CompleteWakeup()
-    {
-        _lock = false;
-        Unselect();
-        if (_collidersInsideTrigger != 0 && !WakeupOnStart)
-        {
-            return;
-        }
-
         // The true shape comes back before the colliders turn solid, so they are built at full size.
         Transform.LocalScale = _startScale;
-        foreach (var c in _colliders)
-        {
-            c.IsTrigger = false;
-        }
-
-        if (_wakeupMaterial is not null)
-        {
-            foreach (var r in _renderers)
-            {
-                r.SharedMaterial = _wakeupMaterial;
-            }
-        }
-
-        if (MyRigidbody is not null)
-        {
-            MyRigidbody.IsKinematic = false;
-            MyRigidbody.WakeUp();
-        }
-
-        IsSleep = false;
-        IsAlive = true;
-        if (!WakeupOnStart)
-        {
-            _soundDrop?.Play();
-        }
-
-        _eventWakeup?.Invoke();
-    }
-
-    public void Select()
-    {
-        _highlight?.Show();
-
-        Selected = true;
-    }
-
-    public void Unselect()
-    {
-        _highlight?.HideAll();
-        Selected = false;
-    }
-
-    public void SetCollidersToTriggers(bool aActive)
-    {
-        foreach (var c in _colliders)
-        {
-            c.IsTrigger = aActive;
-        }
+        SetCollidersToTriggers(false);
+        SetMaterial(_wakeupMaterial);
     }
 
     /// <summary>Counts a foreign wakeable body entering this sleeping object's triggers.</summary>
@@ -253,7 +100,20 @@ public sealed class WakeupDefaultSystem : Component, ISleepWakeupable
             return;
         }
 
-        _collidersInsideTrigger++;
+        CountOverlap();
+    }
+
+    private void SetMaterial(Material? aMaterial)
+    {
+        if (aMaterial is null)
+        {
+            return;
+        }
+
+        foreach (var r in _renderers)
+        {
+            r.SharedMaterial = aMaterial;
+        }
     }
 
     /// <summary>The translucent, paler look of the object's own material, for objects given no sleep material.</summary>

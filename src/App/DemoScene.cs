@@ -1,15 +1,18 @@
 using System.Numerics;
+using Engine;
 using Engine.Audio;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Scripts.Audio;
 
-namespace Engine.Hosting;
+namespace App;
 
 /// <summary>
-/// A small lit scene that shows what the engine draws: a ground plank, tilted planks, boxes and a ball
-/// under a directional light, and optionally a panel with a caption and a button. Clicking the button
-/// turns the ball from red to blue (and back), bursts faces or sparks and changes the caption.
+/// The scene of <c>pindle demo</c>, a small lit scene that shows what the engine draws: a ground plank,
+/// tilted planks, boxes and a ball under a directional light, and optionally a panel with a caption and
+/// a button. Clicking the button turns the ball from red to blue (and back), bursts faces or sparks and
+/// changes the caption.
 /// </summary>
 public sealed class DemoScene
 {
@@ -113,7 +116,7 @@ public sealed class DemoScene
         AddExtras(world, extraObjects);
 
         var sounds = new GameObject("Sounds");
-        SoundSynth.CreateSources(sounds.Transform);
+        SoundSynth.CreateSources(sounds.Transform, [GameSounds.Recipe("ButtonTap")]);
         var tap = sounds.Transform.Find("ButtonTap")?.GameObject.GetComponent<AudioSource>();
 
         Button? button = null;

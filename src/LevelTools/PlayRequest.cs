@@ -1,4 +1,4 @@
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>
 /// One scripted play of a level: the hint's steps tapped in <see cref="Order"/> (0-based step

@@ -1,7 +1,7 @@
 using Engine.Content.Scenes;
 using Kelvane.Integrations.Config;
 
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>The level files the build ships, in the order of the default level list.</summary>
 public static class ShippedLevels

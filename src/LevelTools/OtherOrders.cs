@@ -1,4 +1,4 @@
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>
 /// The orders of taps, other than the hint's, that the check tries to show that the order matters:

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>
 /// What one play process reports on its standard output, as one line beginning with

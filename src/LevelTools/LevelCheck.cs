@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>
 /// <c>pindle levels check [NAMES]</c>: every level (or the named ones) is loaded and played by its
-/// hint in child processes of this executable, in parallel: the hint must win with taps at rest and
+/// hint in child processes of the game's executable (its <c>levels play</c>), in parallel: the hint must win with taps at rest and
 /// with taps 0.3 s apart, and a level of two or more steps must be lost (or left unwon) by at least
 /// one other order. One line per level, a summary, and exit code 1 when any level fails.
 /// </summary>
@@ -14,7 +14,11 @@ public static class LevelCheck
     /// <summary>Longest a single play process may take, in seconds of real time.</summary>
     private const int PlayTimeoutSeconds = 120;
 
-    public static int Run(IReadOnlyList<string> aNames, int aJobs)
+    /// <summary>
+    /// Checks the named levels (every shipped level of the list when none) and returns the exit code.
+    /// <paramref name="aExecutable"/> is the game's executable assembly (<c>pindle.dll</c>) that plays each request.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> aNames, int aJobs, string aExecutable)
     {
         var clock = Stopwatch.StartNew();
         var names = aNames.Count > 0 ? aNames.ToList() : ShippedLevels.InList();
@@ -31,7 +35,7 @@ public static class LevelCheck
 
         var jobs = aJobs > 0 ? aJobs : Math.Max(2, Environment.ProcessorCount / 2);
         using var gate = new SemaphoreSlim(jobs);
-        var tasks = names.Select(n => CheckLevel(n, gate)).ToArray();
+        var tasks = names.Select(n => CheckLevel(n, aExecutable, gate)).ToArray();
         var next = 0;
         var verdicts = new LevelVerdict[tasks.Length];
 
@@ -49,10 +53,10 @@ public static class LevelCheck
         return failed == 0 ? 0 : 1;
     }
 
-    private static async Task<LevelVerdict> CheckLevel(string aLevel, SemaphoreSlim aGate)
+    private static async Task<LevelVerdict> CheckLevel(string aLevel, string aExecutable, SemaphoreSlim aGate)
     {
-        var atRest = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Rest), aGate);
-        var quick = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Quick), aGate);
+        var atRest = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Rest), aExecutable, aGate);
+        var quick = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Quick), aExecutable, aGate);
         var rest = await atRest;
         var hurried = await quick;
         if (rest.Outcome == LevelOutcome.Broken)
@@ -79,7 +83,7 @@ public static class LevelCheck
         var tried = new List<string>();
         foreach (var order in OtherOrders.For(rest.Steps, rest.BallStep))
         {
-            var other = await Play(new PlayRequest(aLevel, order, TapGap.Rest), aGate);
+            var other = await Play(new PlayRequest(aLevel, order, TapGap.Rest), aExecutable, aGate);
             var text = string.Join(",", order.Select(i => i + 1));
             if (other.Outcome is LevelOutcome.Lost or LevelOutcome.Undecided)
             {
@@ -98,12 +102,12 @@ public static class LevelCheck
         return new LevelVerdict(aLevel, false, $"every other order tried wins too ({string.Join("; ", tried)}): the order does not matter");
     }
 
-    private static async Task<PlayResult> Play(PlayRequest aRequest, SemaphoreSlim aGate)
+    private static async Task<PlayResult> Play(PlayRequest aRequest, string aExecutable, SemaphoreSlim aGate)
     {
         await aGate.WaitAsync().ConfigureAwait(false);
         try
         {
-            return await Task.Run(() => RunChild(aRequest)).ConfigureAwait(false);
+            return await Task.Run(() => RunChild(aRequest, aExecutable)).ConfigureAwait(false);
         }
         finally
         {
@@ -111,9 +115,9 @@ public static class LevelCheck
         }
     }
 
-    private static PlayResult RunChild(PlayRequest aRequest)
+    private static PlayResult RunChild(PlayRequest aRequest, string aExecutable)
     {
-        var start = SelfStart();
+        var start = ExecutableStart(aExecutable);
         start.ArgumentList.Add("levels");
         start.ArgumentList.Add("play");
         start.ArgumentList.Add(aRequest.Level);
@@ -184,16 +188,21 @@ public static class LevelCheck
         }
     }
 
-    /// <summary>A start of this same executable (the apphost, or the host running our assembly).</summary>
-    private static ProcessStartInfo SelfStart()
+    /// <summary>
+    /// A start of the game's executable: its apphost when this process is that apphost, else the
+    /// dotnet host running its assembly (the dotnet that runs this process when there is one).
+    /// </summary>
+    private static ProcessStartInfo ExecutableStart(string aExecutable)
     {
-        var host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host);
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        var host = Environment.ProcessPath;
+        if (host is not null && Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(aExecutable))
         {
-            start.ArgumentList.Add(typeof(LevelCheck).Assembly.Location);
+            return new ProcessStartInfo(host);
         }
 
+        var dotnet = host is not null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet);
+        start.ArgumentList.Add(aExecutable);
         return start;
     }
 }

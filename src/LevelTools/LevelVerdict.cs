@@ -1,4 +1,4 @@
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>The check's finding for one level: passed or not, and the line that says why.</summary>
 public sealed record LevelVerdict(string Level, bool Passed, string Summary)

@@ -10,7 +10,7 @@ using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
 
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>
 /// Plays one level headless the way a player would: the whole game starts with the level opened

@@ -1,4 +1,4 @@
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>How one scripted play of a level ended.</summary>
 public enum LevelOutcome

@@ -1,4 +1,4 @@
-namespace App.Levels;
+namespace LevelTools;
 
 /// <summary>What a scripted player waits for between two taps.</summary>
 public enum TapGap
