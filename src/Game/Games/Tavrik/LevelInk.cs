@@ -19,8 +19,7 @@ public static class LevelInk
             return launched;
         }
 
-        var config = ScreenConfig.Current;
-        return Find(config.HardLevels, aSceneName, ChallengeId.HardLevel) ?? Find(config.EpicLevels, aSceneName, ChallengeId.EpicLevel);
+        return ChallengeLevels.Find(ScreenConfig.Current, aSceneName);
     }
 
     /// <summary>The pieces of line the level may be drawn with; 0 (no limit) for a level that is no challenge.</summary>
@@ -36,33 +35,5 @@ public static class LevelInk
 
         var kind = entry.ChallengeId == ChallengeId.EpicLevel ? "Epic" : "Hard";
         return kind + " " + (entry.index + 1).ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static ChallengeLevelData? Find(List<ChallengeLevelData>? aList, string aSceneName, ChallengeId aKind)
-    {
-        if (aList is null)
-        {
-            return null;
-        }
-
-        for (var i = 0; i < aList.Count; i++)
-        {
-            if (aList[i] is { } entry && entry.name == aSceneName)
-            {
-                // The entry's place in its list is its index and its list its kind, whatever the document says.
-                return new ChallengeLevelData
-                {
-                    name = entry.name,
-                    index = i,
-                    price = entry.price,
-                    reward = entry.reward,
-                    reachLevel = entry.reachLevel,
-                    inkLength = entry.inkLength,
-                    ChallengeId = aKind,
-                };
-            }
-        }
-
-        return null;
     }
 }
