@@ -6,12 +6,10 @@ strokes a player draws to win, each a list of (x, y, t) finger points on the pla
 seconds since the level started. The level check replays them through the pointer input.
 """
 
-import json
 import math
 import os
-import re
 
-from levelkit import _round, obj
+from levelkit import _round, obj, render
 import scenery
 
 ROOT = "LevelLocations"
@@ -98,9 +96,7 @@ class DrawLevel:
         return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
 
     def text(self):
-        body = json.dumps(self.tree(), indent=2)
-        body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
-        return "// " + self.comment + "\n" + body + "\n"
+        return render(self.tree(), self.comment)
 
     def write(self, folder):
         with open(os.path.join(folder, self.name + ".json"), "w") as f:

@@ -30,49 +30,14 @@ public static class DrawingLevelPlayer
     public static TextWriter? Trace { get; set; }
 
     /// <summary>Plays the level in this process and says how it ended.</summary>
-    public static DrawingPlayResult Play(string aLevel, StrokeSet aStrokes)
+    public static DrawingPlayResult Play(string aLevel, StrokeSet aStrokes) =>
+        PlaySession.InFreshDataFolder("pindle-drawcheck", () => PlayIn(aLevel, aStrokes));
+
+    private static DrawingPlayResult PlayIn(string aLevel, StrokeSet aStrokes)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), $"pindle-drawcheck-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        try
+        if (!PlaySession.Start(aLevel, () => GameObject.FindFirstObjectOfType<Level>() is { Active: true }, StartLimitSeconds, out var problem))
         {
-            return PlayIn(aLevel, aStrokes, dataDir);
-        }
-        finally
-        {
-            Prefs.Close();
-            try
-            {
-                if (Directory.Exists(dataDir))
-                {
-                    Directory.Delete(dataDir, true);
-                }
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    private static DrawingPlayResult PlayIn(string aLevel, StrokeSet aStrokes, string aDataDir)
-    {
-        DataFolder.Override(aDataDir);
-        SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
-        if (!SceneLoader.Exists(aLevel))
-        {
-            return Broken("no level file " + SceneFiles.LevelPath(aLevel));
-        }
-
-        if (!SceneLoader.TryValidate(aLevel, out var error))
-        {
-            return Broken(error!.Message.ReplaceLineEndings(" / "));
-        }
-
-        Input.EnsureInstalled();
-        GameSettings.NameSceneToLoad = aLevel;
-        var scene = FirstSceneBuilder.Build();
-        if (!HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && GameObject.FindFirstObjectOfType<Level>() is { Active: true }, StartLimitSeconds))
-        {
-            return Broken($"no drawing level started within {StartLimitSeconds} s");
+            return Broken(problem);
         }
 
         var start = Time.GameTime;
@@ -169,15 +134,10 @@ public static class DrawingLevelPlayer
         return new Vector2(p.X, p.Y);
     }
 
-    private static LevelOutcome? Ended() =>
-        LevelScreens.IsFailActive ? LevelOutcome.Lost : LevelScreens.IsWinActive ? LevelOutcome.Won : null;
+    private static LevelOutcome? Ended() => PlaySession.Ended();
 
-    private static string Describe(LevelOutcome aOutcome, string aLost) => aOutcome switch
-    {
-        LevelOutcome.Won => "won",
-        LevelOutcome.Lost => aLost.Length > 0 ? "lost (" + aLost + ")" : "lost",
-        _ => aOutcome.ToString().ToLowerInvariant(),
-    };
+    private static string Describe(LevelOutcome aOutcome, string aLost) =>
+        aOutcome == LevelOutcome.Lost && aLost.Length > 0 ? "lost (" + aLost + ")" : PlaySession.Describe(aOutcome);
 
     private static DrawingPlayResult Report(LevelOutcome aOutcome, DrawSystem aDrawing, string aDetail) =>
         new(aOutcome, aDrawing.InkUsed, aDrawing.InkAllowance, aDetail);

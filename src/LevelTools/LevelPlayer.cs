@@ -41,20 +41,11 @@ public static class LevelPlayer
     public static TextWriter? Trace { get; set; }
 
     /// <summary>Plays the request in this process and says how it ended.</summary>
-    public static PlayResult Play(PlayRequest aRequest)
+    public static PlayResult Play(PlayRequest aRequest) => PlaySession.InFreshDataFolder("pindle-levelcheck", () =>
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), $"pindle-levelcheck-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        try
-        {
-            var outcome = PlayIn(aRequest, dataDir, out var detail, out var steps, out var ballStep);
-            return new PlayResult(outcome, steps, ballStep, detail);
-        }
-        finally
-        {
-            Prefs.Close();
-            TryDelete(dataDir);
-        }
-    }
+        var outcome = PlayIn(aRequest, out var detail, out var steps, out var ballStep);
+        return new PlayResult(outcome, steps, ballStep, detail);
+    });
 
     /// <summary>The tutorial's step objects of the loaded level, in order: the children of its <see cref="TutorialController"/>.</summary>
     public static List<Transform> FindSteps()
@@ -74,30 +65,12 @@ public static class LevelPlayer
     /// <summary>The "Trigger" marker of a step: where its hand presses.</summary>
     public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, TutorialController.TriggerName);
 
-    private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep)
+    private static LevelOutcome PlayIn(PlayRequest aRequest, out string aDetail, out int aSteps, out int aBallStep)
     {
         aSteps = 0;
         aBallStep = -1;
-        DataFolder.Override(aDataDir);
-        SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
-        if (!SceneLoader.Exists(aRequest.Level))
+        if (!PlaySession.Start(aRequest.Level, LevelIsPlayable, StartLimitSeconds, out aDetail))
         {
-            aDetail = "no level file " + SceneFiles.LevelPath(aRequest.Level);
-            return LevelOutcome.Broken;
-        }
-
-        if (!SceneLoader.TryValidate(aRequest.Level, out var error))
-        {
-            aDetail = error!.Message.ReplaceLineEndings(" / ");
-            return LevelOutcome.Broken;
-        }
-
-        Input.EnsureInstalled();
-        GameSettings.NameSceneToLoad = aRequest.Level;
-        var scene = FirstSceneBuilder.Build();
-        if (!HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && LevelIsPlayable(), StartLimitSeconds))
-        {
-            aDetail = "the level did not start within " + StartLimitSeconds + " s";
             return LevelOutcome.Broken;
         }
 
@@ -192,15 +165,9 @@ public static class LevelPlayer
         return gameplay is { IsActive: true };
     }
 
-    private static LevelOutcome? Ended() =>
-        LevelScreens.IsFailActive ? LevelOutcome.Lost : LevelScreens.IsWinActive ? LevelOutcome.Won : null;
+    private static LevelOutcome? Ended() => PlaySession.Ended();
 
-    private static string Describe(LevelOutcome aOutcome) => aOutcome switch
-    {
-        LevelOutcome.Won => "won",
-        LevelOutcome.Lost => "lost",
-        _ => aOutcome.ToString().ToLowerInvariant(),
-    };
+    private static string Describe(LevelOutcome aOutcome) => PlaySession.Describe(aOutcome);
 
     private static void WaitGap(TapGap aGap, double aLastTap)
     {
@@ -324,22 +291,5 @@ public static class LevelPlayer
         }
 
         return null;
-    }
-
-    private static void TryDelete(string aDir)
-    {
-        try
-        {
-            if (Directory.Exists(aDir))
-            {
-                Directory.Delete(aDir, true);
-            }
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
     }
 }
