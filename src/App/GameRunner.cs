@@ -1,10 +1,13 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using Game.Scripts.UI;
+using Kelvane.Integrations.Vantoro;
 
 namespace App;
 
@@ -13,15 +16,26 @@ public static class GameRunner
 {
     public static int Run(RunOptions options)
     {
-        if (options.QuitAfterSeconds < 0)
+        if ((OptionChecks.Problem(options) ?? OptionChecks.PrepareDataFolder(options.DataDir)) is { } problem)
         {
-            Console.Error.WriteLine("--quit-after takes a number of seconds of 0 or more.");
+            Console.Error.WriteLine(problem);
             return 2;
         }
 
-        if (options.DataDir is { } dir)
+        if (options.Verbose)
         {
-            DataFolder.Override(dir);
+            Log.ConsoleLevel = LogLevel.Info;
+        }
+
+        if (options.ConfigUrl is { } configUrl)
+        {
+            if (!VantoroConfig.TryParseAddress(configUrl, true, out var address, out var error))
+            {
+                Console.Error.WriteLine($"--config-url is not usable: {error}.");
+                return 2;
+            }
+
+            VantoroConfig.ConfigUrlOverride = address.AbsoluteUri;
         }
 
         ScriptedInput? script = null;
@@ -31,7 +45,12 @@ public static class GameRunner
             {
                 script = ScriptedInput.Load(inputFile);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            catch (InputFileException e)
+            {
+                Console.Error.WriteLine("--input: " + e.Message);
+                return 2;
+            }
+            catch (FormatException e)
             {
                 Console.Error.WriteLine($"The input script '{inputFile}' could not be used: {e.Message}");
                 return 2;
@@ -47,6 +66,13 @@ public static class GameRunner
             }
         }
 
+        if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
+        GameSettings.DeveloperKeys = options.Dev;
         try
         {
             FirstScene? scene = null;
@@ -81,7 +107,7 @@ public static class GameRunner
 
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
         var reported = false;
-        while (Time.RealTime < end)
+        for (var elapsed = 0.0; elapsed < end; elapsed += HeadlessDriver.FrameSeconds)
         {
             HeadlessDriver.Frame();
             if (!reported && scene is not null && scene.Main.IsStartUpComplete)
@@ -91,11 +117,37 @@ public static class GameRunner
             }
         }
 
+        return HeadlessExitCode(options, scene);
+    }
+
+    /// <summary>
+    /// 0 only when the game's start-up completed and nothing unhandled happened during the run; otherwise
+    /// 1, with the reason on one line.
+    /// </summary>
+    private static int HeadlessExitCode(RunOptions options, FirstScene? scene)
+    {
+        static string Describe(Exception e) => e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ");
+
+        if (scene is not null && !scene.Main.IsStartUpComplete)
+        {
+            var cause = EngineErrors.First is { } first ? " (" + Describe(first) + ")" : "";
+            Console.Error.WriteLine($"Start-up did not complete within {options.QuitAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s of game-loop time{cause}.");
+            return 1;
+        }
+
+        if (EngineErrors.Count > 0)
+        {
+            Console.Error.WriteLine($"{EngineErrors.Count} unhandled exception{(EngineErrors.Count == 1 ? "" : "s")} during the run; the first: {Describe(EngineErrors.First!)}");
+            return 1;
+        }
+
         return 0;
     }
 
     private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
+        Icon = UITextures.Icon,
+        RememberPlacement = !options.Demo,
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
         Script = script,

@@ -15,12 +15,19 @@ public static class EngineErrors
     /// <summary>The last exception reported, for test messages.</summary>
     public static Exception? Last { get; private set; }
 
+    /// <summary>The first exception reported since the last reset: usually the cause of what followed.</summary>
+    public static Exception? First { get; private set; }
+
     /// <summary>Raised for every reported exception.</summary>
     public static event Action<Exception, object?>? Reported;
 
     public static void Report(Exception e, object? source)
     {
-        Interlocked.Increment(ref _count);
+        if (Interlocked.Increment(ref _count) == 1)
+        {
+            First = e;
+        }
+
         Last = e;
         Log.Error($"Unhandled exception in {source}: {e}");
         Reported?.Invoke(e, source);
@@ -30,5 +37,6 @@ public static class EngineErrors
     {
         _count = 0;
         Last = null;
+        First = null;
     }
 }

@@ -3,12 +3,18 @@ using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
+using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 
 namespace Kelvane;
 
 public sealed partial class Kelvane
 {
+    /// <summary>Seconds from the post-initialisation step to the start of the hang watchdog.</summary>
+    public const float WatchdogStartDelay = 5f;
+
+    private static readonly Wait _initCheck = Wait.RealSeconds(InitCheckInterval);
+
     private bool _startUpBegun;
 
     /// <summary>A second root object (the first scene loaded again) removes itself; the first stays in charge.</summary>
@@ -27,13 +33,25 @@ public sealed partial class Kelvane
 
     protected override void OnEnable()
     {
-        if (_loader != this || _startUpBegun)
+        if (_loader != this)
         {
             return;
         }
 
-        _startUpBegun = true;
-        StartRoutine(StartUp());
+        Application.FocusChanged += OnFocusChanged;
+        if (!_startUpBegun)
+        {
+            _startUpBegun = true;
+            StartRoutine(StartUp());
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_loader == this)
+        {
+            Application.FocusChanged -= OnFocusChanged;
+        }
     }
 
     /// <summary>Runs the main-thread queue: every action queued so far, and those they queue, this frame.</summary>
@@ -74,19 +92,21 @@ public sealed partial class Kelvane
             yield return extension.OnPreInit();
         }
 
-        // The backend client fetches the configuration; until it is part of the build the fetch is
-        // the local copy alone, and the server answer counts as absent.
-        VantoroConfigFetch.Run();
-        while (!VantoroRemoteConfig.initialized)
+        // The backend client loads its saved settings and fetches the configuration; its request
+        // time-out bounds this wait.
+        if (Vantoro.CurrentState == Vantoro.State.Initial)
         {
-            yield return Wait.RealSeconds(InitCheckInterval);
+            Vantoro.Init();
         }
 
-        // The store-review and analytics services (with the Firebase bootstrap and the start events)
-        // are absent until they are part of the build; their accessors answer none.
-        _appStoreService = null;
+        while (Vantoro.CurrentState != Vantoro.State.Initialized)
+        {
+            yield return _initCheck;
+        }
+
+        _appStoreService = new AppStoreService();
         _dataService = new DataService();
-        _analyticsService = null;
+        _analyticsService = StartAnalytics(_dataService);
 
         // The consent flow and the mediation adapter come with the full ads service; until then the
         // stub is the implementation in force.

@@ -7,6 +7,7 @@ using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Kelvane.Services.UA;
 using Kelvane.Settings;
+using Platform;
 using EngineLog = Engine.Diagnostics.Log;
 
 namespace Kelvane;
@@ -39,8 +40,8 @@ public sealed partial class Kelvane : Component
     private static Kelvane? _instance;
     private static KelvaneSettings? _settings;
 
-    /// <summary>The user-acquisition service; it needs attribution data, which this build does not have yet, so it is absent.</summary>
-    private static readonly IUAService? _uaService = null;
+    /// <summary>The user-acquisition service; made when the class is first used, so it works before start-up.</summary>
+    private static readonly IUAService _uaService = new UAService(CurrentCampaignName);
 
     /// <summary>The host game's hook: an object implementing <see cref="IExtension"/>; empty in this game.</summary>
     [InterfaceType(typeof(IExtension))]
@@ -60,17 +61,17 @@ public sealed partial class Kelvane : Component
     /// <summary>The ads service; throws before start-up ends.</summary>
     public static IAdsService Ads => Instance._adsService!;
 
-    /// <summary>The analytics service; throws before start-up ends. Absent (none) until analytics is part of the build.</summary>
-    public static IAnalyticsService? Analytics => Instance._analyticsService;
+    /// <summary>The analytics service; throws before start-up ends.</summary>
+    public static IAnalyticsService Analytics => Instance._analyticsService!;
 
     /// <summary>The data service; throws before start-up ends.</summary>
     public static IDataService Data => Instance._dataService!;
 
-    /// <summary>The store-review service; throws before start-up ends. Absent (none) until the store review is part of the build.</summary>
-    public static IAppStoreService? AppStore => Instance._appStoreService;
+    /// <summary>The store-review service; throws before start-up ends.</summary>
+    public static IAppStoreService AppStore => Instance._appStoreService!;
 
-    /// <summary>The user-acquisition service; available at all times (absent, none, in this build).</summary>
-    public static IUAService? UA => _uaService;
+    /// <summary>The user-acquisition service; available at all times, also before start-up.</summary>
+    public static IUAService UA => _uaService;
 
     /// <summary>The settings asset "Kelvane/Settings", loaded from the built-in resources on first use.</summary>
     public static KelvaneSettings Settings => _settings ??= KelvaneSettingsLoader.Load();
@@ -105,5 +106,5 @@ public sealed partial class Kelvane : Component
         EngineLog.Error(error is null ? message : message + ": " + error.Message);
 
     /// <summary>Local wall-clock time in whole seconds since the start of year 1.</summary>
-    public static long Now() => DateTime.Now.Ticks / TimeSpan.TicksPerSecond;
+    public static long Now() => WallClock.LocalNow.Ticks / TimeSpan.TicksPerSecond;
 }

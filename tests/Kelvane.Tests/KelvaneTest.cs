@@ -1,10 +1,15 @@
+using System.Text.Json;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.IO;
 using Engine.Storage;
 using Kelvane.Integrations.Vantoro;
 using Pindle.Tests;
 using Platform;
+using Platform.Backend;
+using Platform.Review;
+using Xunit;
 
 namespace Kelvane.Tests;
 
@@ -22,8 +27,7 @@ public abstract class KelvaneTest : EngineTest
         DataFolder.Override(DataDir);
         Store = new MemoryKeyValueStore();
         Prefs.Use(Store);
-        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
-        VantoroRemoteConfig.Reset();
+        ResetStatics();
         Log.WriteToConsole = false;
         Log.MessageLogged += Capture;
     }
@@ -63,10 +67,36 @@ public abstract class KelvaneTest : EngineTest
         base.Dispose();
         Log.MessageLogged -= Capture;
         ContentFiles.Override(_shippedContent);
-        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
-        VantoroRemoteConfig.Reset();
+        ResetStatics();
         Prefs.Close();
         Directory.Delete(DataDir, true);
+    }
+
+    /// <summary>The backend events the plugin stand-in has written so far.</summary>
+    protected static IReadOnlyList<JsonElement> BackendEvents => new JsonLinesFile(BackendEventLog.FileName).ReadAll();
+
+    /// <summary>The names of the backend events sent so far ("SendEvent" lines), in order.</summary>
+    protected static List<string> BackendEventNames() =>
+        BackendEvents.Where(e => e.GetProperty("call").GetString() == "SendEvent").Select(e => e.GetProperty("name").GetString()!).ToList();
+
+    /// <summary>Creates the SDK root and runs frames until its start-up has ended (at most <paramref name="aMaxSeconds"/>).</summary>
+    protected static Kelvane StartKelvane(double aMaxSeconds = 10)
+    {
+        var kelvane = Make("Kelvane").AddComponent<Kelvane>();
+        Assert.True(HeadlessDriver.RunUntil(() => Kelvane.Initialized, aMaxSeconds), "the SDK start-up did not end");
+        return kelvane;
+    }
+
+    private static void ResetStatics()
+    {
+        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
+        PlatformInfo.ResetRunState();
+        VantoroRemoteConfig.Reset();
+        VantoroConfig.ClearOverrides();
+        BackendPlugin.UseDefault();
+        ReviewManager.UseDefault();
+        WallClock.Provider = TimeProvider.System;
+        Environment.SetEnvironmentVariable(VantoroConfig.TokenVariable, null);
     }
 
     private void Capture(LogLevel aLevel, string aText, object? aContext)

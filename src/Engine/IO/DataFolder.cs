@@ -35,8 +35,11 @@ public static class DataFolder
     /// <summary>Uses another folder from now on (the <c>--data-dir</c> option, tests).</summary>
     public static void Override(string path) => _path = System.IO.Path.GetFullPath(path);
 
-    /// <summary>Full path of a file in the data folder.</summary>
+    /// <summary>Full path of a file in the data folder (made first when missing).</summary>
     public static string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Full path of a file in the data folder, without making the folder (whoever opens the file does).</summary>
+    public static string FilePath(string name) => System.IO.Path.Combine(_path ??= DefaultPath(), name);
 
     /// <summary>The per-user folder of the named application (nothing is created).</summary>
     public static string DefaultPath()

@@ -35,8 +35,14 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Number of events in the script (a click counts as two).</summary>
     public int Count => _events.Count;
 
-    /// <summary>Reads a script file; throws <see cref="FormatException"/> naming the line that does not read.</summary>
-    public static ScriptedInput Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Largest script file, in bytes: tens of thousands of events, far more than any demo or test plays.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Reads a script file; throws <see cref="FormatException"/> naming the line that does not read, and
+    /// <see cref="Engine.IO.InputFileException"/> for a path that is not a regular file or is over <see cref="MaxFileBytes"/>.
+    /// </summary>
+    public static ScriptedInput Load(string path) => Parse(Engine.IO.InputFile.ReadAllText(path, MaxFileBytes), path);
 
     /// <summary>Reads a script from text; <paramref name="source"/> names it in error messages.</summary>
     public static ScriptedInput Parse(string text, string source = "input script")

@@ -15,7 +15,10 @@ public sealed class ParticleBurst : Renderer
 
     public ParticleKind Kind = ParticleKind.Blast;
 
-    /// <summary>Particles per burst; default 24.</summary>
+    /// <summary>Most particles one burst plays, whatever <see cref="Count"/> asks: the pool is made at this size at most.</summary>
+    public const int MaxCount = 1000;
+
+    /// <summary>Particles per burst, 0 to <see cref="MaxCount"/>; default 24.</summary>
     public int Count = 24;
 
     /// <summary>Colour at birth; particles fade to transparent.</summary>
@@ -47,7 +50,7 @@ public sealed class ParticleBurst : Renderer
     /// <summary>Starts a new burst at the object's current position, replacing a running one.</summary>
     public void Play()
     {
-        var n = Math.Max(0, Count);
+        var n = Math.Clamp(Count, 0, MaxCount);
         if (_particles.Length < n)
         {
             _particles = new Particle[n];

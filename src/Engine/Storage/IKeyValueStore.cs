@@ -21,6 +21,12 @@ public interface IKeyValueStore : IDisposable
 
     void DeleteAll();
 
-    /// <summary>Makes every write since the last flush durable, all or nothing.</summary>
+    /// <summary>
+    /// Makes every write since the last flush durable, all or nothing. A failure of the file never
+    /// throws: the writes stay readable in memory and <see cref="Trouble"/> says why they are not saved.
+    /// </summary>
     void Flush();
+
+    /// <summary>Why writes are not reaching permanent storage, or none while they are.</summary>
+    string? Trouble => null;
 }

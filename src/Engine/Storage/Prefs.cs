@@ -4,7 +4,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The game's persistent key-value store. Opens <c>prefs.db</c> in the data folder on first use
-/// unless a store was installed with <see cref="Use"/>.
+/// unless a store was installed with <see cref="Use"/>. Never throws for a failure of the file: see
+/// <see cref="SqliteKeyValueStore.OpenOrRecover"/> and <see cref="Trouble"/>.
 /// </summary>
 public static class Prefs
 {
@@ -12,7 +13,13 @@ public static class Prefs
 
     private static IKeyValueStore? _store;
 
-    public static IKeyValueStore Store => _store ??= SqliteKeyValueStore.OpenOrRecover(DataFolder.File(FileName));
+    public static IKeyValueStore Store => _store ??= SqliteKeyValueStore.OpenOrRecover(DataFolder.FilePath(FileName));
+
+    /// <summary>
+    /// Why progress is not reaching the disk (a full disk, a read-only or unreadable file), or none while
+    /// it is or before the store is first used. The game tells the player once when this becomes set.
+    /// </summary>
+    public static string? Trouble => _store?.Trouble;
 
     /// <summary>Installs a store (a memory store in tests); the previous one is closed.</summary>
     public static void Use(IKeyValueStore store)
@@ -25,7 +32,7 @@ public static class Prefs
         _store = store;
     }
 
-    /// <summary>Closes the store; the next use opens the file again.</summary>
+    /// <summary>Closes the store (writes a failed flush left behind get one more try); the next use opens the file again.</summary>
     public static void Close()
     {
         _store?.Dispose();

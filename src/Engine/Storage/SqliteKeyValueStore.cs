@@ -7,129 +7,40 @@ namespace Engine.Storage;
 /// <summary>
 /// The key-value store in one SQLite file (WAL journal, full sync). Entries are read once at open and
 /// kept in memory; writes wait in memory until <see cref="Flush"/> commits them in one transaction.
+/// A flush that fails (a full disk, a read-only file, an I/O error) never throws: the writes stay in
+/// memory, <see cref="Trouble"/> says why, and the next flush (or closing the store) tries again.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
     private const int KindInt = 0;
     private const int KindText = 1;
 
-    private readonly SqliteConnection _connection;
-    private readonly Dictionary<string, Entry> _entries = new();
+    private readonly Dictionary<string, Entry> _entries;
     private readonly Dictionary<string, Entry?> _pending = new();
+    private readonly bool _mayWrite;
+    private SqliteConnection? _connection;
     private bool _pendingDeleteAll;
 
-    private SqliteKeyValueStore(string path)
+    private SqliteKeyValueStore(string path, SqliteConnection? connection, Dictionary<string, Entry> entries, bool mayWrite, string? trouble)
     {
         Path = path;
-        var cs = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString();
-        _connection = new SqliteConnection(cs);
-        try
-        {
-            _connection.Open();
-
-            // Checked before anything writes, so a damaged file is moved aside exactly as it was found.
-            using (var check = _connection.CreateCommand())
-            {
-                check.CommandText = "PRAGMA quick_check;";
-                var result = check.ExecuteScalar() as string;
-                if (result != "ok")
-                {
-                    throw new SqliteException($"integrity check failed: {result}", 11);
-                }
-            }
-
-            Execute("PRAGMA journal_mode=WAL;");
-            Execute("PRAGMA synchronous=FULL;");
-
-            Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, sval TEXT);");
-            using var cmd = _connection.CreateCommand();
-            cmd.CommandText = "SELECT key, kind, ival, sval FROM kv;";
-            using var reader = cmd.ExecuteReader();
-            while (reader.Read())
-            {
-                var key = reader.GetString(0);
-                var kind = reader.GetInt32(1);
-                _entries[key] = kind == KindInt
-                    ? new Entry(KindInt, reader.IsDBNull(2) ? 0 : reader.GetInt32(2), null)
-                    : new Entry(KindText, 0, reader.IsDBNull(3) ? "" : reader.GetString(3));
-            }
-        }
-        catch
-        {
-            _connection.Dispose();
-            throw;
-        }
+        _connection = connection;
+        _entries = entries;
+        _mayWrite = mayWrite;
+        Trouble = trouble;
     }
 
     /// <summary>The file behind the store.</summary>
     public string Path { get; }
 
-    /// <summary>Opens the store file, or throws when it cannot be read.</summary>
-    public static SqliteKeyValueStore Open(string path)
-    {
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir))
-        {
-            Directory.CreateDirectory(dir);
-        }
-
-        return new SqliteKeyValueStore(path);
-    }
-
     /// <summary>
-    /// Opens the store file. A file that is corrupt or unreadable is moved aside next to the original
-    /// (with a log line saying where) and an empty store is started in its place. When not even that
-    /// works, the game runs on a memory store and says so.
+    /// Why changes are not reaching the file, or none while every flush has. Set by a failed flush or by
+    /// an open that had to fall back to memory; cleared when a later flush succeeds.
     /// </summary>
-    public static IKeyValueStore OpenOrRecover(string path)
-    {
-        try
-        {
-            return Open(path);
-        }
-        catch (Exception first) when (first is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            var aside = AsideName(path);
-            try
-            {
-                SqliteConnection.ClearAllPools();
-                File.Move(path, aside);
-                foreach (var suffix in new[] { "-wal", "-shm" })
-                {
-                    if (File.Exists(path + suffix))
-                    {
-                        File.Move(path + suffix, aside + suffix, overwrite: true);
-                    }
-                }
+    public string? Trouble { get; private set; }
 
-                Log.Error($"The saved data in '{path}' could not be read ({first.Message}); it was moved to '{aside}' and the game starts with empty saved data.");
-                return Open(path);
-            }
-            catch (Exception second)
-            {
-                Log.Error($"The saved data in '{path}' cannot be opened ({first.Message}; {second.Message}); progress is kept in memory only this run.");
-                return new MemoryKeyValueStore();
-            }
-        }
-    }
-
-    /// <summary>A free name next to the store file; an earlier copy moved aside is never overwritten.</summary>
-    private static string AsideName(string path)
-    {
-        var stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return aside;
-    }
+    /// <summary>Whether writes are waiting for a flush (also after a failed one).</summary>
+    public bool HasPendingWrites => _pendingDeleteAll || _pending.Count > 0;
 
     public bool HasKey(string key) => TryGet(key, out _);
 
@@ -170,54 +81,128 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _pendingDeleteAll = true;
     }
 
+    /// <summary>
+    /// Commits every write since the last successful flush in one transaction. When that fails the
+    /// writes stay pending (and readable), the failure is logged once and kept in <see cref="Trouble"/>,
+    /// and the next flush tries again on a fresh connection. Never throws for a failure of the file.
+    /// </summary>
     public void Flush()
     {
-        if (!_pendingDeleteAll && _pending.Count == 0)
+        if (!HasPendingWrites || !_mayWrite)
         {
             return;
         }
 
-        using var tx = _connection.BeginTransaction();
-        if (_pendingDeleteAll)
+        try
         {
-            using var del = _connection.CreateCommand();
-            del.Transaction = tx;
-            del.CommandText = "DELETE FROM kv;";
-            del.ExecuteNonQuery();
+            _connection ??= Connect(Path);
+            Commit(_connection);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            // Whatever the failed transaction left behind goes with the connection; the retry starts clean.
+            DropConnection();
+            if (Trouble is null)
+            {
+                Trouble = e.Message;
+                Log.Error($"Progress could not be saved to '{Path}' ({e.Message}). The game goes on and tries to save again at the next change and on quit.");
+            }
+
+            return;
         }
 
-        using var upsert = _connection.CreateCommand();
-        upsert.Transaction = tx;
-        upsert.CommandText = "INSERT INTO kv (key, kind, ival, sval) VALUES ($k, $kind, $i, $s) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ival = excluded.ival, sval = excluded.sval;";
-        var pk = upsert.Parameters.Add("$k", SqliteType.Text);
-        var pkind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        var pi = upsert.Parameters.Add("$i", SqliteType.Integer);
-        var ps = upsert.Parameters.Add("$s", SqliteType.Text);
-
-        using var delete = _connection.CreateCommand();
-        delete.Transaction = tx;
-        delete.CommandText = "DELETE FROM kv WHERE key = $k;";
-        var dk = delete.Parameters.Add("$k", SqliteType.Text);
-
-        foreach (var (key, entry) in _pending)
+        if (Trouble is not null)
         {
-            if (entry is { } e)
+            Log.Info($"Progress is saved to '{Path}' again.");
+            Trouble = null;
+        }
+
+        ApplyPending();
+    }
+
+    /// <summary>
+    /// Closes the file. Writes a failed flush left pending get one more try first; writes never flushed
+    /// are dropped, as a crash at this moment would drop them.
+    /// </summary>
+    public void Dispose()
+    {
+        if (Trouble is not null && HasPendingWrites && _mayWrite)
+        {
+            Flush();
+            if (Trouble is not null)
             {
-                pk.Value = key;
-                pkind.Value = e.Kind;
-                pi.Value = e.Kind == KindInt ? e.Int : DBNull.Value;
-                ps.Value = e.Kind == KindText ? e.Text ?? "" : DBNull.Value;
-                upsert.ExecuteNonQuery();
-            }
-            else
-            {
-                dk.Value = key;
-                delete.ExecuteNonQuery();
+                Log.Error($"The last changes could not be saved to '{Path}' ({Trouble}); they are lost when the game ends.");
             }
         }
 
-        tx.Commit();
+        DropConnection();
+    }
 
+    private void Commit(SqliteConnection connection)
+    {
+        StoreFaults.Check("BEGIN TRANSACTION;");
+        var tx = connection.BeginTransaction();
+        try
+        {
+            if (_pendingDeleteAll)
+            {
+                using var del = connection.CreateCommand();
+                del.Transaction = tx;
+                del.CommandText = "DELETE FROM kv;";
+                StoreFaults.Check(del.CommandText);
+                del.ExecuteNonQuery();
+            }
+
+            using var upsert = connection.CreateCommand();
+            upsert.Transaction = tx;
+            upsert.CommandText = "INSERT INTO kv (key, kind, ival, sval) VALUES ($k, $kind, $i, $s) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ival = excluded.ival, sval = excluded.sval;";
+            var pk = upsert.Parameters.Add("$k", SqliteType.Text);
+            var pkind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+            var pi = upsert.Parameters.Add("$i", SqliteType.Integer);
+            var ps = upsert.Parameters.Add("$s", SqliteType.Text);
+
+            using var delete = connection.CreateCommand();
+            delete.Transaction = tx;
+            delete.CommandText = "DELETE FROM kv WHERE key = $k;";
+            var dk = delete.Parameters.Add("$k", SqliteType.Text);
+
+            foreach (var (key, entry) in _pending)
+            {
+                if (entry is { } e)
+                {
+                    pk.Value = key;
+                    pkind.Value = e.Kind;
+                    pi.Value = e.Kind == KindInt ? e.Int : DBNull.Value;
+                    ps.Value = e.Kind == KindText ? e.Text ?? "" : DBNull.Value;
+                    StoreFaults.Check(upsert.CommandText);
+                    upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    dk.Value = key;
+                    StoreFaults.Check(delete.CommandText);
+                    delete.ExecuteNonQuery();
+                }
+            }
+
+            StoreFaults.Check("COMMIT");
+            tx.Commit();
+        }
+        finally
+        {
+            // After a failed commit SQLite may already have rolled back; the connection is dropped anyway.
+            try
+            {
+                tx.Dispose();
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+    }
+
+    private void ApplyPending()
+    {
         if (_pendingDeleteAll)
         {
             _entries.Clear();
@@ -239,7 +224,23 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _pendingDeleteAll = false;
     }
 
-    public void Dispose() => _connection.Dispose();
+    private void DropConnection()
+    {
+        var connection = _connection;
+        _connection = null;
+        if (connection is null)
+        {
+            return;
+        }
+
+        try
+        {
+            connection.Dispose();
+        }
+        catch (SqliteException)
+        {
+        }
+    }
 
     private bool TryGet(string key, out Entry entry)
     {
@@ -256,13 +257,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
 
         return _entries.TryGetValue(key, out entry);
-    }
-
-    private void Execute(string sql)
-    {
-        using var cmd = _connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
     }
 
     private readonly record struct Entry(int Kind, int Int, string? Text);

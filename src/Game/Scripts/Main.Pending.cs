@@ -14,18 +14,8 @@ public sealed partial class Main
     {
     }
 
-    /// <summary>Preloads the shop's purchase records and makes sure the default headgear is bought and selected (no shop records in this build).</summary>
-    private static void PrepareShopRecords()
-    {
-    }
-
     /// <summary>Preloads the hard and epic challenge level records (no challenge records in this build).</summary>
     private static void PrepareChallengeRecords()
-    {
-    }
-
-    /// <summary>With the shop switched off, resets the wardrobe to the default headgear (no wardrobe in this build).</summary>
-    private static void ResetWardrobeSelection()
     {
     }
 }

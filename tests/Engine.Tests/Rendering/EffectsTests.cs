@@ -32,6 +32,21 @@ public sealed class EffectsTests : EngineTest
         Assert.False(burst.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(1001, 1000)]
+    [InlineData(int.MaxValue, 1000)]
+    [InlineData(-5, 0)]
+    public void A_burst_plays_at_most_1000_particles(int count, int alive)
+    {
+        var burst = Make("Burst").AddComponent<ParticleBurst>();
+        burst.Count = count;
+
+        burst.Play();
+
+        Assert.Equal(alive, burst.AliveCount);
+    }
+
     [Fact]
     public void The_animator_plays_a_named_state_and_stops_at_its_end()
     {

@@ -192,5 +192,9 @@ public abstract class PindleLevelTest : EngineTest
         public void Release(AudioSource source)
         {
         }
+
+        public void SetPaused(bool paused)
+        {
+        }
     }
 }

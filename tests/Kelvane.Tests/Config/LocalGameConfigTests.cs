@@ -76,13 +76,17 @@ public class LocalGameConfigTests : KelvaneTest
         Assert.Equal(5, VantoroRemoteConfig.remoteConfig.LoopLevel);
     }
 
-    [Fact]
-    public void A_cache_file_that_cannot_be_read_is_logged_and_the_built_in_document_tried()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public async Task A_cache_path_that_is_no_file_is_logged_at_once_and_the_built_in_document_tried(string aKind)
     {
-        Directory.CreateDirectory(LocalGameConfig.CachePath(GameId, PlatformInfo.AppVersion));
+        Pindle.Tests.HostileFiles.TryPut(aKind, LocalGameConfig.CachePath(GameId, PlatformInfo.AppVersion));
         UseContentWith((LocalGameConfig.DocumentName(GameId, PlatformInfo.AppVersion), LoopFive));
 
-        LocalGameConfig.Load(GameId, PlatformInfo.AppVersion);
+        // Reading the pipe would wait for ever and the device would never end; the time-out turns either into a failure.
+        await Task.Run(() => LocalGameConfig.Load(GameId, PlatformInfo.AppVersion)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Equal(1, CountLogged(ReadFailure));
         Assert.Equal(5, VantoroRemoteConfig.remoteConfig.LoopLevel);

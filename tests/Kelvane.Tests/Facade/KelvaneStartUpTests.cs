@@ -2,7 +2,9 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Kelvane.Services.Ads;
+using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
+using Kelvane.Services.UA;
 using Xunit;
 
 namespace Kelvane.Tests.Facade;
@@ -29,7 +31,7 @@ public class KelvaneStartUpTests : KelvaneTest
     [Fact]
     public void Calls_allowed_before_start_up_do_not_throw()
     {
-        _ = Kelvane.UA;
+        Assert.Equal(CampaignType.Organic, Kelvane.UA.GetCampaignType());
         Assert.False(Kelvane.Initialized);
         Assert.NotNull(Kelvane.Settings);
         Assert.Same(Kelvane.Settings.android.googlePlay, Kelvane.CurrentPlatformSettings);
@@ -43,14 +45,14 @@ public class KelvaneStartUpTests : KelvaneTest
     {
         WriteCache("""{ "game_config": { "FirstLevelNumber": 5 }, "version": "3" }""");
 
-        Make("Kelvane").AddComponent<Kelvane>();
+        StartKelvane();
 
-        Assert.True(Kelvane.Initialized);
         Assert.Equal(5, Kelvane.Data.GameConfig.FirstLevelNumber);
         Assert.Equal(("3", "3", 1, true), (Kelvane.Data.CurrentConfigVersion, Kelvane.Data.InitialConfigVersion, Kelvane.Data.SessionSerialNumber, Kelvane.Data.IsFirstGameStart));
         Assert.IsType<StubAdsService>(Kelvane.Ads);
-        Assert.Null(Kelvane.Analytics);
-        Assert.Null(Kelvane.AppStore);
+        Assert.NotNull(Kelvane.Analytics);
+        Assert.IsType<AppStoreService>(Kelvane.AppStore);
+        Assert.Same(Kelvane.UA, Kelvane.UA);
         Assert.Equal(1, CountLogged("Kelvane initialized"));
     }
 
@@ -59,7 +61,7 @@ public class KelvaneStartUpTests : KelvaneTest
     {
         Integrations.Vantoro.VantoroRemoteConfig.ApplyText("""{ "game_config": { "LoopLevel": 3 }, "debug": true }""");
 
-        Make("Kelvane").AddComponent<Kelvane>();
+        StartKelvane();
 
         // The document built into the app, over the record's defaults where it says nothing.
         var builtIn = Engine.Content.ContentFiles.LoadResourceText(
@@ -78,9 +80,8 @@ public class KelvaneStartUpTests : KelvaneTest
     {
         WriteCache("{ \"game_config\": { \"LoopLevel\": ");
 
-        Make("Kelvane").AddComponent<Kelvane>();
+        StartKelvane();
 
-        Assert.True(Kelvane.Initialized);
         Assert.Equal(10, Kelvane.Data.GameConfig.LoopLevel);
         Assert.Equal(1, CountLogged("LoadLocalGameConfig Resources exception: "));
     }
@@ -101,7 +102,7 @@ public class KelvaneStartUpTests : KelvaneTest
         SceneManager.ActiveScene = level;
         var first = Make("Kelvane").AddComponent<Kelvane>();
         var second = Make("Kelvane again").AddComponent<Kelvane>();
-        Frame();
+        Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => Kelvane.Initialized, 10));
 
         SceneManager.Unload(level);
 
@@ -114,7 +115,7 @@ public class KelvaneStartUpTests : KelvaneTest
     [Fact]
     public void Post_initialisation_reports_the_watchdog_off_one_second_after_start_up()
     {
-        Make("Kelvane").AddComponent<Kelvane>();
+        StartKelvane();
 
         Step(0.9);
         Assert.Equal(0, CountLogged("ANR Watchdog disabled"));
@@ -131,11 +132,11 @@ public class KelvaneStartUpTests : KelvaneTest
         kelvane.Extension = root.AddComponent<SlowExtension>();
         root.SetActive(true);
 
-        Assert.False(Kelvane.Initialized);
-        Step(0.4);
-        Assert.False(Kelvane.Initialized);
-        Step(0.2);
-        Assert.True(Kelvane.Initialized);
+        Step(0.45);
+        Assert.Equal(Integrations.Vantoro.Vantoro.State.Initial, Integrations.Vantoro.Vantoro.CurrentState);
+        Step(0.1);
+        Assert.NotEqual(Integrations.Vantoro.Vantoro.State.Initial, Integrations.Vantoro.Vantoro.CurrentState);
+        Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => Kelvane.Initialized, 10));
     }
 
     [Fact]
@@ -155,8 +156,7 @@ public class KelvaneStartUpTests : KelvaneTest
     [Fact]
     public void Actions_queued_from_other_threads_run_on_the_next_frame_in_order()
     {
-        Make("Kelvane").AddComponent<Kelvane>();
-        Frame();
+        StartKelvane();
         var ran = new List<int>();
         var mainThread = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
@@ -186,7 +186,7 @@ public class KelvaneStartUpTests : KelvaneTest
     [Fact]
     public void A_failing_queued_action_is_reported_and_the_rest_still_run()
     {
-        Make("Kelvane").AddComponent<Kelvane>();
+        StartKelvane();
         var ran = false;
         Kelvane.ExecuteOnMainThread(() => throw new InvalidOperationException("boom"));
         Kelvane.ExecuteOnMainThread(() => ran = true);

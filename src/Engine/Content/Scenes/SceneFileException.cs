@@ -10,6 +10,9 @@ public sealed class SceneFileException : Exception
         Errors = errors;
     }
 
+    /// <summary>Most errors the message lists; <see cref="Errors"/> holds them all.</summary>
+    public const int MaxListed = 20;
+
     /// <summary>The scene that was asked for.</summary>
     public string SceneName { get; }
 
@@ -23,7 +26,10 @@ public sealed class SceneFileException : Exception
             return $"Level '{sceneName}' did not load: {errors[0]}";
         }
 
+        // A file with thousands of bad lines should not make a message of thousands of lines.
+        var shown = errors.Take(MaxListed).Select(e => "  " + e);
+        var more = errors.Count > MaxListed ? Environment.NewLine + $"  ... and {errors.Count - MaxListed} more" : "";
         return $"Level '{sceneName}' did not load ({errors.Count} errors):" + Environment.NewLine
-            + string.Join(Environment.NewLine, errors.Select(e => "  " + e));
+            + string.Join(Environment.NewLine, shown) + more;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Engine.IO;
 
 namespace Engine.Content.Scenes;
 
@@ -18,12 +19,27 @@ internal static class SceneFileParser
     {
         byte[] bytes;
         FileStamp stamp;
+        var kind = FileKind.Of(fullPath);
+        if (kind is FileKindId.Directory or FileKindId.Special)
+        {
+            // Opening a pipe would wait for a writer for ever.
+            var odd = new ParsedFile(fullPath, displayPath, FileStamp.Of(fullPath));
+            odd.Errors.Add(new SceneFileError(displayPath, "", "", "the path " + FileKind.Describe(kind)));
+            return odd;
+        }
+
         try
         {
             // One open for the stamp and the contents: a level load reads several files.
             using var handle = File.OpenHandle(fullPath);
             var length = RandomAccess.GetLength(handle);
             stamp = new FileStamp(fullPath, File.GetLastWriteTimeUtc(handle), length);
+            if (length > NumberLimits.FileBytes)
+            {
+                var big = new ParsedFile(fullPath, displayPath, stamp);
+                big.Errors.Add(new SceneFileError(displayPath, "", "", "the file is " + InputFile.TooBigReason(length, NumberLimits.FileBytes)));
+                return big;
+            }
             bytes = new byte[length];
             var read = 0;
             while (read < bytes.Length)
@@ -184,13 +200,13 @@ internal static class SceneFileParser
                     node.Layer = ReadLayer(v, file, path);
                     break;
                 case "position":
-                    node.Position = ReadVector(v, file, path, "position", false);
+                    node.Position = ReadVector(v, file, path, "position", NumberLimits.Position, false);
                     break;
                 case "rotation":
-                    node.Rotation = ReadVector(v, file, path, "rotation", false);
+                    node.Rotation = ReadVector(v, file, path, "rotation", NumberLimits.Rotation, false);
                     break;
                 case "scale":
-                    node.Scale = ReadVector(v, file, path, "scale", true);
+                    node.Scale = ReadVector(v, file, path, "scale", NumberLimits.Scale, true);
                     break;
                 case "components":
                     ReadComponents(v, node, file, path);
@@ -326,20 +342,26 @@ internal static class SceneFileParser
         return null;
     }
 
-    private static Vector3? ReadVector(SceneJson v, ParsedFile file, string path, string field, bool allowUniform)
+    private static Vector3? ReadVector(SceneJson v, ParsedFile file, string path, string field, double limit, bool allowUniform)
     {
         if (allowUniform && v.ValueKind == JsonValueKind.Number)
         {
+            if (NumberLimits.Problem(v.GetDouble(), limit) is { } range)
+            {
+                Error(file, path, field, range);
+                return null;
+            }
+
             var s = v.GetSingle();
             return new Vector3(s, s, s);
         }
 
-        if (ValueReader.TryReadFloats(v, 3, out var f))
+        if (ValueReader.TryReadFloats(v, 3, limit, out var f, out var problem))
         {
             return new Vector3(f[0], f[1], f[2]);
         }
 
-        Error(file, path, field, $"expected [x, y, z]{(allowUniform ? " or one number" : "")}, found {Describe(v)}");
+        Error(file, path, field, problem.Length > 0 ? problem : $"expected [x, y, z]{(allowUniform ? " or one number" : "")}, found {Describe(v)}");
         return null;
     }
 

@@ -130,7 +130,8 @@ internal sealed class SceneJson
                         return new SceneJson(JsonValueKind.Number, l, true);
                     }
 
-                    return new SceneJson(JsonValueKind.Number, r.GetDouble());
+                    // A number too big for a double (1e400) is kept as infinite and refused where it is used.
+                    return new SceneJson(JsonValueKind.Number, r.TryGetDouble(out var d) ? d : double.PositiveInfinity);
                 }
 
             case JsonTokenType.True:

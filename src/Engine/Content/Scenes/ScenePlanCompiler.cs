@@ -18,6 +18,8 @@ internal sealed class ScenePlanCompiler : IReferenceScope
     private readonly Dictionary<string, (ParsedFile? File, string Problem)> _prefabs = new(StringComparer.Ordinal);
     private readonly Dictionary<(SceneJson, MemberSlot), PlanValue> _prefabValues = new();
     private Pending? _current;
+    private ParsedFile? _level;
+    private int _bodies;
     private bool _readReference;
 
     private ScenePlanCompiler(ComponentRegistry registry, SceneDocumentCache cache)
@@ -28,18 +30,26 @@ internal sealed class ScenePlanCompiler : IReferenceScope
 
     public static ScenePlan Compile(string sceneName, ParsedFile level, ComponentRegistry registry, SceneDocumentCache cache)
     {
-        var c = new ScenePlanCompiler(registry, cache);
+        var c = new ScenePlanCompiler(registry, cache) { _level = level };
         c._dependencies[level.FullPath] = level.Stamp;
         c._errors.AddRange(level.Errors);
         if (level.Errors.Count == 0)
         {
             var scope = new Scope(level, null, -1);
-            foreach (var node in level.Roots)
+            try
             {
-                c._roots.Add(c.Expand(node, -1, scope, level));
-            }
+                foreach (var node in level.Roots)
+                {
+                    c._roots.Add(c.Expand(node, -1, scope, level));
+                }
 
-            c.AssignAll();
+                c.AssignAll();
+            }
+            catch (OverLimitException over)
+            {
+                // Expanding further would only grow the plan; one error says why it stopped.
+                c._errors.Add(over.Error);
+            }
         }
 
         if (c._errors.Count > 0)
@@ -162,6 +172,12 @@ internal sealed class ScenePlanCompiler : IReferenceScope
 
     private PlanObject NewObject(int parent, string name)
     {
+        if (_objects.Count >= NumberLimits.Objects)
+        {
+            throw new OverLimitException(new SceneFileError(_level!.DisplayPath, "", "",
+                $"the level makes more than {NumberLimits.Objects} objects (prefab instances counted whole); split it or use fewer objects"));
+        }
+
         var o = new PlanObject(_objects.Count, parent, name);
         _objects.Add(o);
         if (parent >= 0)
@@ -213,6 +229,15 @@ internal sealed class ScenePlanCompiler : IReferenceScope
             {
                 Error(file, node.Path, cn.TypeName, problem);
                 continue;
+            }
+
+            if (typeof(Physics.Rigidbody).IsAssignableFrom(type) || typeof(Physics.Collider).IsAssignableFrom(type))
+            {
+                if (++_bodies > NumberLimits.Bodies)
+                {
+                    throw new OverLimitException(new SceneFileError(_level!.DisplayPath, "", "",
+                        $"the level makes more than {NumberLimits.Bodies} physics bodies (rigid bodies and colliders); use fewer"));
+                }
             }
 
             var comp = new PlanComponent(type, o.Components.Count) { Enabled = cn.Enabled };
@@ -405,4 +430,10 @@ internal sealed class ScenePlanCompiler : IReferenceScope
     private sealed record Scope(ParsedFile File, string? PrefabRootName, int InstanceRoot);
 
     private sealed record Pending(PlanComponent Component, string Field, SceneJson Value, Scope Scope, ParsedFile File, string ObjectPath);
+
+    /// <summary>Stops the expansion of a level that exceeds a size limit.</summary>
+    private sealed class OverLimitException(SceneFileError error) : Exception(error.Message)
+    {
+        public SceneFileError Error { get; } = error;
+    }
 }

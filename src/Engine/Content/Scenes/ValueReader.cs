@@ -97,9 +97,15 @@ internal static class ValueReader
     public static bool IsReferenceType(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t) || t.IsInterface;
 
-    public static bool TryReadFloats(SceneJson v, int n, out float[] values)
+    /// <summary>
+    /// Reads an array of exactly <paramref name="n"/> numbers within ±<paramref name="limit"/>. False with
+    /// an empty <paramref name="problem"/> when the shape is wrong, false with the reason when a number is
+    /// out of range or too large to represent.
+    /// </summary>
+    public static bool TryReadFloats(SceneJson v, int n, double limit, out float[] values, out string problem)
     {
         values = Array.Empty<float>();
+        problem = "";
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != n)
         {
             return false;
@@ -111,6 +117,12 @@ internal static class ValueReader
         {
             if (e.ValueKind != JsonValueKind.Number)
             {
+                return false;
+            }
+
+            if (NumberLimits.Problem(e.GetDouble(), limit) is { } range)
+            {
+                problem = $"item {i}: {range}";
                 return false;
             }
 
@@ -152,14 +164,14 @@ internal static class ValueReader
             return Fail($"expected a number, found {Describe(v)}", out error);
         }
 
-        if (type == typeof(float))
+        if (type == typeof(float) || type == typeof(double))
         {
-            return new ConstantValue(v.GetSingle());
-        }
+            if (NumberLimits.Problem(v.GetDouble(), NumberLimits.Field) is { } range)
+            {
+                return Fail(range, out error);
+            }
 
-        if (type == typeof(double))
-        {
-            return new ConstantValue(v.GetDouble());
+            return type == typeof(float) ? new ConstantValue(v.GetSingle()) : new ConstantValue(v.GetDouble());
         }
 
         object? value = type switch
@@ -210,21 +222,27 @@ internal static class ValueReader
         error = "";
         if (type == typeof(Quaternion))
         {
-            if (TryReadFloats(v, 3, out var e))
+            if (TryReadFloats(v, 3, NumberLimits.Rotation, out var e, out var problem))
             {
                 return new ConstantValue(Rotation.Euler(e[0], e[1], e[2]));
             }
 
-            return TryReadFloats(v, 4, out var q)
-                ? new ConstantValue(Quaternion.Normalize(new Quaternion(q[0], q[1], q[2], q[3])))
-                : Fail($"expected Euler degrees [x, y, z], found {Describe(v)}", out error);
+            if (problem.Length == 0 && TryReadFloats(v, 4, NumberLimits.Field, out var q, out problem))
+            {
+                var quaternion = new Quaternion(q[0], q[1], q[2], q[3]);
+                return quaternion.LengthSquared() > 1e-12f
+                    ? new ConstantValue(Quaternion.Normalize(quaternion))
+                    : Fail("a rotation written as [x, y, z, w] cannot be all zeros", out error);
+            }
+
+            return Fail(problem.Length > 0 ? problem : $"expected Euler degrees [x, y, z], found {Describe(v)}", out error);
         }
 
         var n = type == typeof(Vector2) ? 2 : type == typeof(Vector3) ? 3 : 4;
-        if (!TryReadFloats(v, n, out var f))
+        if (!TryReadFloats(v, n, NumberLimits.Field, out var f, out var rangeProblem))
         {
             var shape = n switch { 2 => "[x, y]", 3 => "[x, y, z]", _ => "[x, y, z, w]" };
-            return Fail($"expected {shape}, found {Describe(v)}", out error);
+            return Fail(rangeProblem.Length > 0 ? rangeProblem : $"expected {shape}, found {Describe(v)}", out error);
         }
 
         object value = n switch

@@ -58,22 +58,32 @@ public static class LocalGameConfig
         }
     }
 
-    private static string? ReadCacheFile(string aPath)
+    /// <summary>
+    /// Replaces the cache file with <paramref name="aBody"/>, unchanged, by replace-and-rename. A
+    /// failed write is logged; the document stays in force for this run.
+    /// </summary>
+    public static void Save(string aGameId, string aAppVersion, byte[] aBody)
     {
-        var file = new FileInfo(aPath);
-        if (!file.Exists)
+        var name = DocumentName(aGameId, aAppVersion);
+        if (!IsPlainFileName(name))
         {
-            // Something else under the cache's name (a folder) is a fault worth reporting, not a missing file.
-            return Directory.Exists(aPath) ? File.ReadAllText(aPath) : null;
+            Log.Error("The configuration cache is not written: the document name '" + name + "' is not a plain file name");
+            return;
         }
 
-        if (file.Length > ConfigDocumentReader.MaxDocumentLength)
+        try
         {
-            throw new IOException($"the cache file is {file.Length} bytes long; at most {ConfigDocumentReader.MaxDocumentLength} are read");
+            AtomicFile.WriteAllBytes(DataFolder.File(name), aBody);
         }
-
-        return File.ReadAllText(aPath);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The configuration cache could not be written: " + e.Message);
+        }
     }
+
+    /// <summary>The cache file's text, or none when there is no file; a folder, pipe, device or oversized file throws.</summary>
+    private static string? ReadCacheFile(string aPath) =>
+        FileKind.Of(aPath) == FileKindId.Missing ? null : InputFile.ReadAllText(aPath, ConfigDocumentReader.MaxDocumentLength);
 
     private static bool IsPlainFileName(string aName) =>
         aName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !aName.Contains("..", StringComparison.Ordinal)

@@ -38,15 +38,22 @@ public static class VantoroRemoteConfig
     /// <summary>Back to the defaults of a fresh start: default record and sections, no version, not initialised.</summary>
     public static void Reset()
     {
-        Apply(new VantoroRemoteJSONConfig());
+        Hold(new VantoroRemoteJSONConfig());
+        VantoroLocalization.Reset();
         initialized = false;
     }
 
     /// <summary>Parses <paramref name="aText"/> and, only when it is a valid document, makes it the one in force.</summary>
     public static void ApplyText(string aText) => Apply(ConfigDocumentReader.Parse(aText));
 
-    /// <summary>Makes a parsed document the one in force.</summary>
+    /// <summary>Makes a parsed document the one in force; its "localization" entries go to the localization table.</summary>
     public static void Apply(VantoroRemoteJSONConfig aDocument)
+    {
+        Hold(aDocument);
+        VantoroLocalization.Setup(aDocument.localization);
+    }
+
+    private static void Hold(VantoroRemoteJSONConfig aDocument)
     {
         remoteConfig = aDocument.game_config;
         debugDevice = aDocument.debug;
