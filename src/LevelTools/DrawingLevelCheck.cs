@@ -23,32 +23,32 @@ public static class DrawingLevelCheck
     {
         if (aSolved.Outcome == LevelOutcome.Broken)
         {
-            return new LevelVerdict(aLevel, false, "broken: " + aSolved.Detail);
+            return LevelVerdict.Broken(aLevel, aSolved.Detail);
         }
 
+        var problems = new List<string>();
         if (aSolved.InkAllowance <= 0)
         {
-            return new LevelVerdict(aLevel, false, "no ink allowance: no challenge entry names the level with an inkLength above 0");
+            problems.Add("no ink allowance: no challenge entry names the level with an inkLength above 0");
         }
 
         if (aSolved.Outcome != LevelOutcome.Won)
         {
-            return new LevelVerdict(aLevel, false, $"the solution is not won: {aSolved.Detail}");
+            problems.Add($"the solution is not won: {aSolved.Detail}");
         }
-
-        if (aSolved.InkUsed > aSolved.InkAllowance)
+        else if (aSolved.InkAllowance > 0 && aSolved.InkUsed > aSolved.InkAllowance)
         {
-            return new LevelVerdict(aLevel, false, $"the solution used {aSolved.InkUsed} pieces of ink, over the {aSolved.InkAllowance} allowed");
+            problems.Add($"the solution used {aSolved.InkUsed} pieces of ink, over the {aSolved.InkAllowance} allowed");
         }
 
         if (aIdle.Outcome != LevelOutcome.Lost)
         {
-            var how = aIdle.Outcome == LevelOutcome.Won ? "wins" : "does not lose";
-            return new LevelVerdict(aLevel, false, $"drawing nothing {how}: {aIdle.Detail}");
+            problems.Add($"drawing nothing {(aIdle.Outcome == LevelOutcome.Won ? "wins" : "does not lose")}: {aIdle.Detail}");
         }
 
-        return new LevelVerdict(aLevel, true, string.Create(CultureInfo.InvariantCulture,
-            $"solution {aSolved.Detail}, {aSolved.InkUsed} of {aSolved.InkAllowance} ink; drawing nothing {aIdle.Detail}"));
+        var summary = string.Create(CultureInfo.InvariantCulture,
+            $"drawing level: solution {aSolved.Detail}, {aSolved.InkUsed} of {aSolved.InkAllowance} ink; drawing nothing {aIdle.Detail}");
+        return new LevelVerdict(aLevel, problems.Count == 0, summary, problems);
     }
 
     private static async Task<DrawingPlayResult> Play(string aLevel, StrokeSet aStrokes, string aExecutable, SemaphoreSlim aGate)

@@ -22,7 +22,7 @@ public static class PlayProcess
     public static T? Run<T>(IReadOnlyList<string> aArguments, string aExecutable, ReportParser<T> aParse, out string aFailure) where T : class
     {
         aFailure = "";
-        var start = ExecutableStart(aExecutable);
+        var start = PlayPool.ExecutableStart(aExecutable);
         start.ArgumentList.Add("levels");
         foreach (var argument in aArguments)
         {
@@ -92,23 +92,5 @@ public static class PlayProcess
         catch (InvalidOperationException)
         {
         }
-    }
-
-    /// <summary>
-    /// A start of the game's executable: its apphost when this process is that apphost, else the
-    /// dotnet host running its assembly (the dotnet that runs this process when there is one).
-    /// </summary>
-    private static ProcessStartInfo ExecutableStart(string aExecutable)
-    {
-        var host = Environment.ProcessPath;
-        if (host is not null && Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(aExecutable))
-        {
-            return new ProcessStartInfo(host);
-        }
-
-        var dotnet = host is not null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet);
-        start.ArgumentList.Add(aExecutable);
-        return start;
     }
 }
