@@ -16,7 +16,7 @@ public class ChestBoardTests : ShopFixture
     /// <summary>Seconds from a press until a won hat has flown and its offer shows.</summary>
     private const double HatChestSeconds = 4.8;
 
-    private readonly List<string> _adPlacements = [];
+    private PayingAds? _ads;
 
     public ChestBoardTests()
     {
@@ -32,12 +32,9 @@ public class ChestBoardTests : ShopFixture
     private KeyBar Keys => Board.KeyBar!;
 
     /// <summary>Rewarded advertisements ready, each one paying out (or not) at once.</summary>
-    private void AdsReady(bool aPaid = true) =>
-        RewardedAds.Override = (() => true, (aPlacement, aDone) =>
-        {
-            _adPlacements.Add(aPlacement);
-            aDone(aPaid);
-        });
+    private void AdsReady(bool aPaid = true) => RewardedAds.AdsOverride = _ads = new PayingAds(aPaid);
+
+    private List<string> AdPlacements => _ads?.Placements ?? [];
 
     /// <summary>Shows the board and lets the fade uncover it.</summary>
     private void ShowBoard()
@@ -186,7 +183,7 @@ public class ChestBoardTests : ShopFixture
         Assert.False(Board.Chests[4].IsOpen);
         Assert.True(Board.TextAdNotReady!.ActiveSelf);
         Assert.Equal(coins, Saved.coins);
-        Assert.Empty(_adPlacements);
+        Assert.Empty(AdPlacements);
 
         Tap(Board.ButtonClose);
         Step(0.6);
@@ -218,7 +215,7 @@ public class ChestBoardTests : ShopFixture
 
         Assert.Equal([50, 60, 70, 80, 90, 100], amounts.Order());
         Assert.Equal(3, Board.HatOpenings.Count);
-        Assert.Contains(RewardedAds.ChestPopupOpenChest, _adPlacements);
+        Assert.Contains(RewardedAds.ChestPopupOpenChest, AdPlacements);
         Assert.Equal(3, Board.Chests.Count(c => c.Reward == Chest.RewardType.Hat));
     }
 
@@ -239,7 +236,7 @@ public class ChestBoardTests : ShopFixture
         var won = PurchaserDataLoader.Load(PurchaseId.CowboyHat);
         Assert.True(won.HasBought && won.HasSelected);
         Assert.False(PurchaserDataLoader.Load(PurchaseId.NoHeadgear).HasSelected, "one hat at a time: the won hat is worn instead");
-        Assert.Equal([RewardedAds.GetHatPopup], _adPlacements);
+        Assert.Equal([RewardedAds.GetHatPopup], AdPlacements);
         Assert.False(HatOffer.Active);
         Assert.False(Board.SystButtonGet3Keys!.IsAdMode);
         Assert.True(Board.SystButtonGet3Keys.ButtonGet3Keys!.ActiveSelf);

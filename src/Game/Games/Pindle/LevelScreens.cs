@@ -79,7 +79,13 @@ public static class LevelScreens
 
     public static void UpdateCashBarTo(int aCoins) => UIManager.Get<InGameController>()?.UpdateCashBarTo(aCoins);
 
-    /// <summary>The developer key R: reload the level (through the HUD's reset when there is one).</summary>
+    /// <summary>
+    /// Whether the level's keys (R, Z and the developer keys) act now: not while a screen has paused
+    /// the game (the pause screen, settings, a popup), whose own controls come first.
+    /// </summary>
+    public static bool KeysAct => Time.TimeScale > 0;
+
+    /// <summary>The key R: reload the level (through the HUD's reset when there is one).</summary>
     public static void ResetLevel()
     {
         if (UIManager.Get<InGameController>() is { } hud)

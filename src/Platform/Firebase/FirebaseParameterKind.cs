@@ -1,4 +1,4 @@
-namespace Kelvane.Services.Analytics.Handlers;
+namespace Platform.Firebase;
 
 /// <summary>Which value a <see cref="FirebaseParameter"/> carries.</summary>
 public enum FirebaseParameterKind
