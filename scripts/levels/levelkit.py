@@ -14,6 +14,14 @@ LOCATION = "Location"
 CONTROLLERS = "Controllers"
 TUTORIAL = "TutorialController"
 
+# Every function decorated with @level, in the order the chapters define them.
+LEVELS = []
+
+
+def level(fn):
+    """Registers a function that builds and returns one Level; levels.py writes it."""
+    LEVELS.append(fn)
+    return fn
 
 
 def _round(v):
@@ -48,6 +56,14 @@ def obj(prefab=None, name=None, pos=None, rot=None, scale=None, overrides=None, 
     if children:
         o["children"] = children
     return _round(o)
+
+
+def render(tree, comment):
+    """A level file's text: the comment line, then the tree as indented JSON."""
+    body = json.dumps(tree, indent=2)
+    # Short number lists on one line: positions, scales, rotations, enemy places.
+    body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
+    return "// " + comment + "\n" + body + "\n"
 
 
 class Level:
@@ -159,10 +175,7 @@ class Level:
         return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
 
     def text(self):
-        body = json.dumps(self.tree(), indent=2)
-        # Short number lists on one line: positions, scales, rotations, enemy places.
-        body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
-        return "// " + self.comment + "\n" + body + "\n"
+        return render(self.tree(), self.comment)
 
     def write(self, folder):
         with open(os.path.join(folder, self.name + ".json"), "w") as f:

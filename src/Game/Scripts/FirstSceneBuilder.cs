@@ -70,6 +70,7 @@ public static class FirstSceneBuilder
         SettingsScreens.AddTo(registry);
         MenuScreens.Build(registry);
         LevelMenuScreens.BuildAddHeart(registry);
+        ChestScreens.AddTo(registry);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

@@ -50,22 +50,26 @@ public class KelvaneStartUpTests : KelvaneTest
         Assert.Equal(5, Kelvane.Data.GameConfig.FirstLevelNumber);
         Assert.Equal(("3", "3", 1, true), (Kelvane.Data.CurrentConfigVersion, Kelvane.Data.InitialConfigVersion, Kelvane.Data.SessionSerialNumber, Kelvane.Data.IsFirstGameStart));
         Assert.IsType<StubAdsService>(Kelvane.Ads);
-        Assert.NotNull(Kelvane.Analytics);
+        Assert.IsType<Services.Analytics.AnalyticsService>(Kelvane.Analytics);
         Assert.IsType<AppStoreService>(Kelvane.AppStore);
         Assert.Same(Kelvane.UA, Kelvane.UA);
         Assert.Equal(1, CountLogged("Kelvane initialized"));
     }
 
     [Fact]
-    public void Without_a_local_copy_the_start_up_runs_on_exactly_the_defaults()
+    public void Without_a_local_copy_the_start_up_runs_on_exactly_the_built_in_document()
     {
         Integrations.Vantoro.VantoroRemoteConfig.ApplyText("""{ "game_config": { "LoopLevel": 3 }, "debug": true }""");
 
         StartKelvane();
 
+        // The document built into the app, over the record's defaults where it says nothing.
+        var builtIn = Engine.Content.ContentFiles.LoadResourceText(
+            Integrations.Vantoro.LocalGameConfig.DocumentName(Integrations.Vantoro.VantoroConfig.gameId, Platform.PlatformInfo.AppVersion));
+        var expected = builtIn is null ? new Integrations.Config.RemoteGameConfig() : Integrations.Vantoro.ConfigDocumentReader.Parse(builtIn).game_config;
         var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
         Assert.Equal(
-            System.Text.Json.JsonSerializer.Serialize(new Integrations.Config.RemoteGameConfig(), options),
+            System.Text.Json.JsonSerializer.Serialize(expected, options),
             System.Text.Json.JsonSerializer.Serialize((Integrations.Config.RemoteGameConfig)Kelvane.Data.GameConfig, options));
         Assert.False(Kelvane.IsDebugDevice());
         Assert.DoesNotContain(Logged, l => l.Level == Engine.Diagnostics.LogLevel.Error);
@@ -190,7 +194,7 @@ public class KelvaneStartUpTests : KelvaneTest
         Frame();
 
         Assert.True(ran);
-        Assert.Equal(1, CountLogged("Failure while running a main-thread task"));
+        Assert.Single(Logged, l => l.Level == Engine.Diagnostics.LogLevel.Error && l.Text.StartsWith("Failure while running a main-thread task", StringComparison.Ordinal));
     }
 
     private static void VantoroRemoteConfigText(string aText) => Integrations.Vantoro.VantoroRemoteConfig.ApplyText(aText);

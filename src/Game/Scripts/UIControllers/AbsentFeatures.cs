@@ -4,8 +4,8 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements, the chest popup and the main menu. Each entry does what
-/// the game does when the feature offers nothing, so every path through the screens goes on.
+/// interstitial and rewarded advertisements and the main menu. Each entry does what the game does
+/// when the feature offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures
 {
@@ -14,12 +14,6 @@ internal static class AbsentFeatures
 
     /// <summary>Whether a rewarded advertisement could be shown now: never.</summary>
     public static bool IsRewardedAdReady => false;
-
-    /// <summary>
-    /// The chest popup between two levels: offers no chests, so the level the saved progress points
-    /// at is loaded directly and the fade goes back when it has loaded.
-    /// </summary>
-    public static void ShowChestPopup(Action aLoadSavedLevel) => aLoadSavedLevel();
 
     /// <summary>
     /// The main menu behind the win screen's close button: with no menu, the player goes on to the
