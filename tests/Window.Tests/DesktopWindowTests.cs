@@ -132,7 +132,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when t > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Focus.TakeAway();
+                    X11Focus.TakeAway(new WindowOptions().Title);
                     phase++;
                     break;
                 case 1 when t > 2:

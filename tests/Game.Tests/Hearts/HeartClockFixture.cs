@@ -5,8 +5,8 @@ using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
-using Platform;
 using Pindle.Tests;
+using Platform;
 
 namespace Game.Tests.Hearts;
 

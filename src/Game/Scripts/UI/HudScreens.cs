@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
-using Game.Scripts.Components;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
 using Game.Games.Tavrik;
+using Game.Scripts.Components;
 using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.UI;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Scripts.Components;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Components;
 using Game.Scripts.Models;
 
 namespace Game.Scripts.UI;

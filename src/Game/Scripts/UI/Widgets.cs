@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Scripts.Components;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.Scripts.Components;
 
 namespace Game.Scripts.UI;
 
