@@ -4,8 +4,9 @@ namespace Window.Tests;
 
 /// <summary>
 /// Moves the X keyboard focus away from the test's window and back, as another window taking the
-/// focus would. The window is found by its title among the top-level windows; the focus is given to
-/// it first, so taking it away is a change whatever held the focus before.
+/// focus would. The window is the top-level window of this process with the title (other processes may
+/// have windows on the same display); the focus is given to it first, so taking it away is a change
+/// whatever held the focus before.
 /// </summary>
 internal static partial class X11Focus
 {
@@ -19,6 +20,12 @@ internal static partial class X11Focus
         if (_display == IntPtr.Zero)
         {
             throw new InvalidOperationException("The X display could not be opened.");
+        }
+
+        // A refused request must not end the test process (Xlib's own handler exits).
+        unsafe
+        {
+            _ = XSetErrorHandler(&IgnoreError);
         }
 
         _window = FindWindow(_display, aTitle);
@@ -44,8 +51,33 @@ internal static partial class X11Focus
 
     private const int RevertToParent = 2;
 
+    /// <summary>The process id the window's owner put on it (_NET_WM_PID), or 0.</summary>
+    private static long ProcessOf(IntPtr aDisplay, IntPtr aWindow, IntPtr aPidAtom)
+    {
+        const int cardinal = 6;
+        if (XGetWindowProperty(aDisplay, aWindow, aPidAtom, 0, 1, 0, (IntPtr)cardinal, out _, out var format, out var items, out _, out var data) != 0 || data == IntPtr.Zero)
+        {
+            return 0;
+        }
+
+        try
+        {
+            return format == 32 && items > 0 ? Marshal.ReadIntPtr(data).ToInt64() : 0;
+        }
+        finally
+        {
+            _ = XFree(data);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(IntPtr aDisplay, IntPtr aEvent) => 0;
+
+    /// <summary>The topmost top-level window of this process with the title (children come bottom to top).</summary>
     private static IntPtr FindWindow(IntPtr aDisplay, string aTitle)
     {
+        var found = IntPtr.Zero;
+        var pidAtom = XInternAtom(aDisplay, "_NET_WM_PID", 0);
         var root = XDefaultRootWindow(aDisplay);
         if (XQueryTree(aDisplay, root, out _, out _, out var children, out var count) == 0)
         {
@@ -61,9 +93,9 @@ internal static partial class X11Focus
                 {
                     var title = Marshal.PtrToStringUTF8(name);
                     _ = XFree(name);
-                    if (title == aTitle)
+                    if (title == aTitle && ProcessOf(aDisplay, child, pidAtom) == Environment.ProcessId)
                     {
-                        return child;
+                        found = child;
                     }
                 }
             }
@@ -76,7 +108,7 @@ internal static partial class X11Focus
             }
         }
 
-        return IntPtr.Zero;
+        return found;
     }
 
     [LibraryImport("libX11.so.6")]
@@ -97,6 +129,12 @@ internal static partial class X11Focus
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(IntPtr aData);
 
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XInternAtom(IntPtr aDisplay, string aName, int aOnlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(IntPtr aDisplay, IntPtr aWindow, IntPtr aProperty, nint aOffset, nint aLength, int aDelete, IntPtr aType, out IntPtr aActualType, out int aActualFormat, out nuint aItems, out nuint aBytesAfter, out IntPtr aData);
+
     [LibraryImport("libX11.so.6")]
     private static partial int XSetInputFocus(IntPtr aDisplay, IntPtr aFocus, int aRevertTo, IntPtr aTime);
 
@@ -105,4 +143,7 @@ internal static partial class X11Focus
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr aDisplay);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> aHandler);
 }
