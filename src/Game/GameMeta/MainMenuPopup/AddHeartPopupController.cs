@@ -27,7 +27,7 @@ public sealed class AddHeartPopupController : Component, IControllerUI
     private Action<bool>? _callbackClose;
     private CountdownTimer? _countdownTimer;
     private ViewUI? _view;
-    private float _startTimeScale = 1f;
+    private readonly TimeScaleHold _pause = new();
     private HeartBar? _heartBar;
 
     /// <summary>True while shown.</summary>
@@ -75,8 +75,7 @@ public sealed class AddHeartPopupController : Component, IControllerUI
 
         _view?.Show();
         Active = true;
-        _startTimeScale = Time.TimeScale;
-        Time.TimeScale = 0;
+        _pause.Take();
         TextAdNotReady?.GameObject.SetActive(true);
         ButtonAddHeart?.SetActive(true);
         ButtonClose?.SetActive(true);
@@ -103,11 +102,7 @@ public sealed class AddHeartPopupController : Component, IControllerUI
 
     public void Hide()
     {
-        if (Active)
-        {
-            Time.TimeScale = _startTimeScale;
-        }
-
+        _pause.Release();
         StopAllRoutines();
         _callbackClose = null;
         Active = false;

@@ -23,8 +23,7 @@ public sealed class FailContinueController : Component, IControllerUI
     public GameObject? ButtonReset;
 
     private ViewUI? _view;
-    private float _startTimeScale = 1f;
-    private bool _paused;
+    private readonly TimeScaleHold _pause = new();
     private InGameController? _inGame;
     private bool _bound;
 
@@ -54,13 +53,7 @@ public sealed class FailContinueController : Component, IControllerUI
 
     public void Show()
     {
-        if (!_paused)
-        {
-            _startTimeScale = Time.TimeScale;
-            _paused = true;
-        }
-
-        Time.TimeScale = 0;
+        _pause.Take();
         if (CashBar is not null)
         {
             CashBar.SetValue(SaveBoxLoader.Load().coins);
@@ -74,11 +67,7 @@ public sealed class FailContinueController : Component, IControllerUI
     /// <summary>Hides the screen and gives back the time scale it paused (only if it did: every screen is hidden on a level change).</summary>
     public void Hide()
     {
-        if (_paused)
-        {
-            Time.TimeScale = _startTimeScale;
-            _paused = false;
-        }
+        _pause.Release();
 
         _view?.Hide();
         Active = false;

@@ -52,37 +52,37 @@ public static class LevelMenuScreens
 
     public static ResetLevelController BuildReset(Transform aRegistry)
     {
-        var face = Dialog("ResetLevelController", aRegistry, ConfirmSortOrder, "RESTART LEVEL?", "Restarting costs 1", 940, out var root);
-        var reset = root.AddComponent<ResetLevelController>();
-        reset.HeartBar = BuildHeartBar("HeartBar", face, Top, new Vector2(0, 400));
-        CostBadge(face, new Vector2(0, 250), UITextures.Heart);
+        var reset = HeartCostDialog<ResetLevelController>(aRegistry, "RESTART LEVEL?", "Restarting costs 1", 940, out var face);
         reset.ButtonRestart = Row(face, "ButtonRestart", 600, UIPalette.Orange, UIPalette.OrangeDeep, "RESTART");
         reset.ButtonContinue = Row(face, "ButtonContinue", 780, UIPalette.Green, UIPalette.GreenDeep, "KEEP PLAYING", 58);
-        reset.ButtonClose = CloseButton(face);
         return reset;
     }
 
     public static ExitLevelController BuildExit(Transform aRegistry)
     {
-        var face = Dialog("ExitLevelController", aRegistry, ConfirmSortOrder, "LEAVE LEVEL?", "Leaving costs 1", 940, out var root);
-        var exit = root.AddComponent<ExitLevelController>();
-        exit.HeartBar = BuildHeartBar("HeartBar", face, Top, new Vector2(0, 400));
-        CostBadge(face, new Vector2(0, 250), UITextures.Heart);
+        var exit = HeartCostDialog<ExitLevelController>(aRegistry, "LEAVE LEVEL?", "Leaving costs 1", 940, out var face);
         exit.ButtonExit = Row(face, "ButtonExit", 600, UIPalette.Coral, UIPalette.CoralDeep, "EXIT");
         exit.ButtonContinue = Row(face, "ButtonContinue", 780, UIPalette.Green, UIPalette.GreenDeep, "KEEP PLAYING", 58);
-        exit.ButtonClose = CloseButton(face);
         return exit;
     }
 
     public static ReplayController BuildReplay(Transform aRegistry)
     {
-        var face = Dialog("ReplayController", aRegistry, ConfirmSortOrder, "TRY AGAIN?", "A replay costs 1", 820, out var root);
-        var replay = root.AddComponent<ReplayController>();
-        replay.HeartBar = BuildHeartBar("HeartBar", face, Top, new Vector2(0, 400));
-        CostBadge(face, new Vector2(0, 250), UITextures.Heart);
+        var replay = HeartCostDialog<ReplayController>(aRegistry, "TRY AGAIN?", "A replay costs 1", 820, out var face);
         replay.ButtonReplay = Row(face, "ButtonReplay", 620, UIPalette.Green, UIPalette.GreenDeep, "REPLAY");
-        replay.ButtonClose = CloseButton(face);
         return replay;
+    }
+
+    /// <summary>A screen whose action costs a heart: its dialog with the cost, the heart bar and the close button.</summary>
+    private static T HeartCostDialog<T>(Transform aRegistry, string aTitle, string aCost, float aHeight, out Transform aFace)
+        where T : HeartCostScreen, new()
+    {
+        aFace = Dialog(typeof(T).Name, aRegistry, ConfirmSortOrder, aTitle, aCost, aHeight, out var root);
+        var screen = root.AddComponent<T>();
+        screen.HeartBar = BuildHeartBar("HeartBar", aFace, Top, new Vector2(0, 400));
+        CostBadge(aFace, new Vector2(0, 250), UITextures.Heart);
+        screen.ButtonClose = CloseButton(aFace);
+        return screen;
     }
 
     public static FailContinueController BuildFailContinue(Transform aRegistry)

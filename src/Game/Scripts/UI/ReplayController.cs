@@ -1,5 +1,4 @@
 using Engine;
-using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -10,40 +9,14 @@ namespace Game.Scripts.UI;
 /// The replay offer: showing it spends one heart; its replay button plays the level again (the add-heart
 /// popup when no heart is left) and its close button leaves for the menu.
 /// </summary>
-public sealed class ReplayController : Component, IControllerUI
+public sealed class ReplayController : HeartCostScreen
 {
     /// <summary>Seconds of real time between hearts granted by the popup and the reload.</summary>
     public const float ReloadAfterRewardSeconds = 1.5f;
 
-    public HeartBar? HeartBar;
     public GameObject? ButtonReplay;
-    public GameObject? ButtonClose;
 
-    private ViewUI? _view;
-    private bool _bound;
-
-    /// <summary>True from <see cref="Show"/> until a replay or a leave starts.</summary>
-    public bool Active { get; private set; }
-
-    public void Initialize()
-    {
-        _view = GetComponentInChildren<ViewUI>(true);
-        _view?.Hide();
-        GameObject.SetActive(true);
-        HeartBar?.Initialize();
-        if (!_bound)
-        {
-            UIButtons.Bind(ButtonReplay, OnReplayButton);
-            UIButtons.Bind(ButtonClose, OnCloseButton);
-            _bound = true;
-        }
-    }
-
-    public void Activate()
-    {
-    }
-
-    public void Show()
+    public override void Show()
     {
         if (Active)
         {
@@ -53,14 +26,19 @@ public sealed class ReplayController : Component, IControllerUI
         Active = true;
         HeartBar?.Show();
         HeartSpending.SpendOne(HeartBar);
-        _view?.Show();
+        View?.Show();
         ScreenSounds.Play("NoEnought");
     }
 
-    public void Hide()
+    /// <summary>
+    /// Stops the pending reload and hides the panel. The offer ends with it, so that after a level
+    /// change (every screen is hidden) the next offer is not ignored as still shown.
+    /// </summary>
+    public override void Hide()
     {
         StopAllRoutines();
-        _view?.Hide();
+        View?.Hide();
+        Active = false;
     }
 
     public void OnReplayButton()
@@ -72,11 +50,7 @@ public sealed class ReplayController : Component, IControllerUI
 
         if (SaveBoxLoader.Load().hearts <= 0)
         {
-            if (HeartBar is not null)
-            {
-                UIManager.Get<AddHeartPopupController>()?.OnClose(OnAddHeartClosed).SetData(HeartBar, HeartBar.HeartCount).Show();
-            }
-
+            OfferHearts(OnAddHeartClosed);
             return;
         }
 
@@ -84,7 +58,8 @@ public sealed class ReplayController : Component, IControllerUI
         LevelChange.ReloadLevel();
     }
 
-    public void OnCloseButton()
+    /// <summary>The close button leaves the level for the menu, from its first location.</summary>
+    public override void OnCloseButton()
     {
         if (!Active)
         {
@@ -97,6 +72,8 @@ public sealed class ReplayController : Component, IControllerUI
         SaveBoxLoader.Write(save);
         LevelChange.LeaveToMainMenu();
     }
+
+    protected override void BindActions() => UIButtons.Bind(ButtonReplay, OnReplayButton);
 
     private void OnAddHeartClosed(bool aGranted)
     {

@@ -29,8 +29,7 @@ public sealed class RateUsPopupController : Component, IControllerUI
     private Action<int>? _eventOver;
     private bool _textRateUsFlashing;
     private ViewUI? _view;
-    private float _timeScale = 1f;
-    private bool _paused;
+    private readonly TimeScaleHold _pause = new();
     private bool _bound;
 
     public bool Active { get; private set; }
@@ -73,13 +72,7 @@ public sealed class RateUsPopupController : Component, IControllerUI
     public void Show()
     {
         _view?.Show();
-        if (!_paused)
-        {
-            _timeScale = Time.TimeScale;
-            _paused = true;
-        }
-
-        Time.TimeScale = 0;
+        _pause.Take();
         StopPulse();
         RateUsStars?.ResetStars();
         LaterButton?.SetActive(false);
@@ -91,12 +84,7 @@ public sealed class RateUsPopupController : Component, IControllerUI
     {
         StopAllRoutines();
         StopPulse();
-        if (_paused)
-        {
-            Time.TimeScale = _timeScale;
-            _paused = false;
-        }
-
+        _pause.Release();
         _view?.Hide();
         Active = false;
     }

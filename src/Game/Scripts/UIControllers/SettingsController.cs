@@ -42,8 +42,7 @@ public sealed class SettingsController : Component, IControllerUI
 
     private Action? _callbackHide;
     private string _debugCode = "";
-    private float _timeScale = 1f;
-    private bool _paused;
+    private readonly TimeScaleHold _pause = new();
     private ViewUI? _view;
     private AudioMixer _audioMixer = AudioMixer.Master;
     private bool _bound;
@@ -120,13 +119,7 @@ public sealed class SettingsController : Component, IControllerUI
         toggleSound?.SetIsOnWithoutNotify(save.enableSounds);
         toggleVibro?.SetIsOnWithoutNotify(save.enableVibro);
         VolumeSlider?.SetValueWithoutNotify(MasterVolume.Level);
-        if (!_paused)
-        {
-            _timeScale = Time.TimeScale;
-            _paused = true;
-        }
-
-        Time.TimeScale = 0;
+        _pause.Take();
         foreach (var debug in DebugButtons)
         {
             debug.SetActive(DebugMode);
@@ -139,7 +132,7 @@ public sealed class SettingsController : Component, IControllerUI
     /// <summary>Hides the panel and forgets the typed keys; gives back the time scale if the close button did not.</summary>
     public void Hide()
     {
-        RestoreTimeScale();
+        _pause.Release();
         _debugCode = "";
         _view?.Hide();
         Active = false;
@@ -148,7 +141,7 @@ public sealed class SettingsController : Component, IControllerUI
     /// <summary>The close button: gives back the time scale and calls the hide callback once.</summary>
     public void OnCloseButton()
     {
-        RestoreTimeScale();
+        _pause.Release();
         var callback = _callbackHide;
         _callbackHide = null;
         if (callback is not null)
@@ -213,13 +206,4 @@ public sealed class SettingsController : Component, IControllerUI
 
     private void ApplyVolume(bool aSoundsOn) =>
         _audioMixer.SetFloat(AudioMixer.VolumeParameter, MasterVolume.Decibels(aSoundsOn, MasterVolume.Level));
-
-    private void RestoreTimeScale()
-    {
-        if (_paused)
-        {
-            Time.TimeScale = _timeScale;
-            _paused = false;
-        }
-    }
 }
