@@ -139,7 +139,7 @@ public sealed class ScreenshotsController : Component, IGameController
         }
 
         var save = SaveBoxLoader.Load(new SaveBox());
-        save.displayLevelIndex++;
+        save.displayLevelIndex = Counters.AddCount(save.displayLevelIndex, 1);
         SaveBoxLoader.Write(save);
         var next = save.displayLevelIndex;
         var transition = UIManager.Get<TransitionController>();
