@@ -129,48 +129,9 @@ public static class LevelPlayer
         }
 
         aBallStep = BallStep(camera, steps);
-        var lastTap = Time.GameTime;
-        for (var k = 0; k < order.Count; k++)
+        if (TapSteps(camera, steps, order, aRequest.Gap, aIsHint: aRequest.Order.Count == 0, out aDetail, out var lastTap) is { } stopped)
         {
-            var trigger = TriggerOf(steps[order[k]]);
-            if (trigger is null)
-            {
-                aDetail = $"step {order[k] + 1} has no Trigger marker";
-                return LevelOutcome.Broken;
-            }
-
-            if (Ended() is { } early)
-            {
-                aDetail = $"{Describe(early)} before tap {k + 1} of {order.Count}";
-                return early;
-            }
-
-            if (k > 0)
-            {
-                WaitGap(aRequest.Gap, lastTap);
-            }
-
-            // A step on a later screen of the level is tapped once the camera shows it.
-            if (!HeadlessDriver.RunUntil(() => OnScreen(camera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
-            {
-                // In the hint that is a fault of the level; in another order it is a play no one can make.
-                aDetail = $"step {order[k] + 1} stays off the screen, where no player can tap it";
-                return aRequest.Order.Count == 0 ? LevelOutcome.Broken : LevelOutcome.Undecided;
-            }
-
-            var at = ScreenOf(camera, trigger.Position);
-            var target = EntityAt(camera, at);
-            if (target is not null)
-            {
-                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
-            }
-
-            lastTap = Time.GameTime;
-            Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {camera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
-            Input.QueuePointer(PointerEventKind.Down, at);
-            HeadlessDriver.Frame();
-            Input.QueuePointer(PointerEventKind.Up, at);
-            HeadlessDriver.Frame();
+            return stopped;
         }
 
         HeadlessDriver.RunUntil(() =>
@@ -185,14 +146,71 @@ public static class LevelPlayer
         return outcome;
     }
 
-    private static bool LevelIsPlayable()
+    /// <summary>
+    /// Taps <paramref name="aSteps"/> of the loaded level in <paramref name="aOrder"/> as a player would,
+    /// with <paramref name="aGap"/> between taps. None when every tap was made; otherwise how the level
+    /// ended before the last tap, or why the taps cannot go on (<paramref name="aDetail"/> says which).
+    /// </summary>
+    public static LevelOutcome? TapSteps(Camera aCamera, List<Transform> aSteps, IReadOnlyList<int> aOrder, TapGap aGap, bool aIsHint, out string aDetail, out double aLastTap)
+    {
+        aLastTap = Time.GameTime;
+        aDetail = "";
+        for (var k = 0; k < aOrder.Count; k++)
+        {
+            var trigger = TriggerOf(aSteps[aOrder[k]]);
+            if (trigger is null)
+            {
+                aDetail = $"step {aOrder[k] + 1} has no Trigger marker";
+                return LevelOutcome.Broken;
+            }
+
+            if (Ended() is { } early)
+            {
+                aDetail = $"{Describe(early)} before tap {k + 1} of {aOrder.Count}";
+                return early;
+            }
+
+            if (k > 0)
+            {
+                WaitGap(aGap, aLastTap);
+            }
+
+            // A step on a later screen of the level is tapped once the camera shows it.
+            if (!HeadlessDriver.RunUntil(() => OnScreen(aCamera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
+            {
+                // In the hint that is a fault of the level; in another order it is a play no one can make.
+                aDetail = $"step {aOrder[k] + 1} stays off the screen, where no player can tap it";
+                return aIsHint ? LevelOutcome.Broken : LevelOutcome.Undecided;
+            }
+
+            var at = ScreenOf(aCamera, trigger.Position);
+            var target = EntityAt(aCamera, at);
+            if (target is not null)
+            {
+                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
+            }
+
+            aLastTap = Time.GameTime;
+            Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {aOrder[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {aCamera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
+            Input.QueuePointer(PointerEventKind.Down, at);
+            HeadlessDriver.Frame();
+            Input.QueuePointer(PointerEventKind.Up, at);
+            HeadlessDriver.Frame();
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the loaded level takes taps: its main gameplay is active.</summary>
+    public static bool LevelIsPlayable()
     {
         var levels = GameManager.Get<LevelController>();
         var gameplay = levels?.LocationManager?.Get<GameplayPindle>();
         return gameplay is { IsActive: true };
     }
 
-    private static LevelOutcome? Ended() =>
+    /// <summary>How the loaded level has ended so far: won, lost, or none yet.</summary>
+    public static LevelOutcome? Ended() =>
         LevelScreens.IsFailActive ? LevelOutcome.Lost : LevelScreens.IsWinActive ? LevelOutcome.Won : null;
 
     private static string Describe(LevelOutcome aOutcome) => aOutcome switch
