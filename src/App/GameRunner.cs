@@ -1,10 +1,12 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.IO;
 using Engine.Raylib;
 using Engine.Storage;
 using Game.Scripts;
+using Game.Scripts.UI;
 using Kelvane.Integrations.Vantoro;
 
 namespace App;
@@ -18,6 +20,11 @@ public static class GameRunner
         {
             Console.Error.WriteLine(problem);
             return 2;
+        }
+
+        if (options.Verbose)
+        {
+            Log.ConsoleLevel = LogLevel.Info;
         }
 
         if (options.ConfigUrl is { } configUrl)
@@ -59,6 +66,13 @@ public static class GameRunner
             }
         }
 
+        if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
+        GameSettings.DeveloperKeys = options.Dev;
         try
         {
             FirstScene? scene = null;
@@ -93,7 +107,7 @@ public static class GameRunner
 
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
         var reported = false;
-        while (Time.RealTime < end)
+        for (var elapsed = 0.0; elapsed < end; elapsed += HeadlessDriver.FrameSeconds)
         {
             HeadlessDriver.Frame();
             if (!reported && scene is not null && scene.Main.IsStartUpComplete)
@@ -132,6 +146,8 @@ public static class GameRunner
 
     private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
+        Icon = UITextures.Icon,
+        RememberPlacement = !options.Demo,
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotPath = options.ScreenshotPath,
         Script = script,

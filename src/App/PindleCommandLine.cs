@@ -14,15 +14,17 @@ public static class PindleCommandLine
         var level = new Option<string?>("--level") { Description = "Open this level scene directly." };
         var input = new Option<string?>("--input") { Description = "Replay scripted pointer events from this file." };
         var configUrl = new Option<string?>("--config-url") { Description = "Base address of the configuration server (http or https); the game id and app version are added to it." };
+        var dev = new Option<bool>("--dev") { Description = "Developer keys: W wins the level, F fails it, Space starts the attack." };
+        var verbose = new Option<bool>("--verbose") { Description = "Write the game's diagnostic lines to the terminal (only warnings and errors otherwise)." };
 
-        foreach (var option in new Option[] { headless, dataDir, quitAfter, screenshot, level, input, configUrl })
+        foreach (var option in new Option[] { headless, dataDir, quitAfter, screenshot, level, input, configUrl, dev, verbose })
         {
             option.Recursive = true;
         }
 
         var root = new RootCommand("Pindle: wake the sleeping objects, shelter the ball, survive the attack.")
         {
-            headless, dataDir, quitAfter, screenshot, level, input, configUrl,
+            headless, dataDir, quitAfter, screenshot, level, input, configUrl, dev, verbose,
         };
 
         RunOptions Read(ParseResult parse, bool demo) => new()
@@ -35,6 +37,8 @@ public static class PindleCommandLine
             Level = parse.GetValue(level),
             InputFile = parse.GetValue(input),
             ConfigUrl = parse.GetValue(configUrl),
+            Dev = parse.GetValue(dev),
+            Verbose = parse.GetValue(verbose),
         };
 
         var demoCommand = new Command("demo", "Show the engine's demo scene: lit planks, boxes and a ball, a panel and a button.");

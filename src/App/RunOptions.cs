@@ -19,4 +19,10 @@ public sealed record RunOptions
     public string? InputFile { get; init; }
 
     public string? ConfigUrl { get; init; }
+
+    /// <summary>The developer keys act (W, F, Space).</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>The game's diagnostic lines reach the terminal.</summary>
+    public bool Verbose { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Input;
@@ -12,20 +13,39 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window: a resizable window in which the portrait game area is letterboxed. Each
-/// iteration sizes the screen to the game area, runs one engine frame on the real clock (input first),
-/// then draws the world and the widgets into the game area.
+/// iteration sizes the screen to the game area, runs one engine frame on the real clock (input first;
+/// nothing advances while the window has no focus), then draws the world and the widgets into the
+/// game area. The window's close button, Ctrl+C and a termination signal end the loop normally, so
+/// whatever the caller saves at the end is saved.
 /// </summary>
 public static class WindowHost
 {
+    /// <summary>Whether a window can be opened here; otherwise false with the one line to print.</summary>
+    public static bool HasDisplay(out string? problem) => DisplayProbe.HasDisplay(out problem);
+
     public static int Run(WindowOptions options)
     {
+        if (!DisplayProbe.HasDisplay(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
+        var window = DesktopWindow.Open(options);
         if (!Rl.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available? try --headless or xvfb-run).");
             return 2;
+        }
+
+        var quitRequested = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        void Quit(PosixSignalContext aContext)
+        {
+            aContext.Cancel = true;
+            Volatile.Write(ref quitRequested, true);
         }
 
         var frameRate = Time.TargetFrameRate;
@@ -54,7 +74,7 @@ public static class WindowHost
 
         try
         {
-            while (!Rl.WindowShouldClose())
+            while (!Rl.WindowShouldClose() && !Volatile.Read(ref quitRequested))
             {
                 var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                 if (fit.Width != area.Width || fit.Height != area.Height || target.Id == 0)
@@ -76,8 +96,13 @@ public static class WindowHost
                 }
 
                 var now = clock.Elapsed.TotalSeconds;
-                Application.SetFocused(Rl.IsWindowFocused());
-                EngineLoop.Frame(now - last);
+                DesktopWindow.ReportFocus();
+                if (Application.IsFocused)
+                {
+                    EngineLoop.Frame(now - last);
+                    window.HandleKeys();
+                }
+
                 last = now;
 
                 Rl.BeginTextureMode(target);
@@ -104,6 +129,8 @@ public static class WindowHost
         }
         finally
         {
+            window.Save();
+            Application.SetFocused(true);
             if (target.Id != 0)
             {
                 Rl.UnloadRenderTexture(target);

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.Raylib;
 
@@ -10,6 +11,16 @@ public sealed class WindowOptions
     public int Height { get; init; } = 960;
 
     public string Title { get; init; } = "Pindle";
+
+    /// <summary>The window's icon (a picture made in code); none keeps the system's.</summary>
+    public Texture? Icon { get; init; }
+
+    /// <summary>
+    /// Opens the window at the size and in the fullscreen choice kept in the store from the last run
+    /// (<see cref="WindowPlacement"/>), and keeps them there when they change and at the end. Tools that
+    /// need the default size leave it off.
+    /// </summary>
+    public bool RememberPlacement { get; init; }
 
     /// <summary>Closes the window after this many seconds of real time; 0 runs until closed.</summary>
     public double QuitAfterSeconds { get; init; }

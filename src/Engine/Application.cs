@@ -1,16 +1,23 @@
+using Engine.Audio;
+
 namespace Engine;
 
 /// <summary>
-/// The app's standing on the desktop: whether its window has the input focus. The window back end
-/// reports focus changes at the start of a frame; the headless driver and tests report them through
-/// <see cref="SetFocused"/>. A phone's pause and resume map onto the same two states.
+/// The app's standing on the desktop: whether its window has the input focus. A window that loses
+/// its focus or is minimised (an app sent to the background on a phone) is unfocused: the frame loop
+/// stops advancing (clocks, input, physics, hooks, routines and tweens all wait) and the sounds pause;
+/// regaining the focus resumes both where they were. The window back end reports focus changes at the
+/// start of a frame; the headless driver and tests report them through <see cref="SetFocused"/>.
 /// </summary>
 public static class Application
 {
     /// <summary>True while the app has the input focus; true at start.</summary>
     public static bool IsFocused { get; private set; } = true;
 
-    /// <summary>Raised on the main thread when the focus is lost (false) or regained (true); never twice in a row with one value.</summary>
+    /// <summary>
+    /// Raised on the main thread when the focus is lost (false) or regained (true), after the sounds were
+    /// paused or resumed; never twice in a row with one value. Subscribers remove themselves when destroyed.
+    /// </summary>
     public static event Action<bool>? FocusChanged;
 
     /// <summary>Reports the focus state; raises <see cref="FocusChanged"/> only when it differs from the last one reported.</summary>
@@ -22,6 +29,7 @@ public static class Application
         }
 
         IsFocused = focused;
+        AudioSource.Backend.SetPaused(!focused);
         FocusChanged?.Invoke(focused);
     }
 

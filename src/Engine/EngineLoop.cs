@@ -24,9 +24,17 @@ public static class EngineLoop
     /// <summary>Raised at the start of each frame, before input (the SDK's main-thread queue drains here).</summary>
     public static event Action? FrameStarting;
 
-    /// <summary>Advances the engine by one frame of <paramref name="realDeltaSeconds"/>.</summary>
+    /// <summary>
+    /// Advances the engine by one frame of <paramref name="realDeltaSeconds"/>. While the application
+    /// has no focus nothing advances: the frame is not run at all (<see cref="Application"/>).
+    /// </summary>
     public static void Frame(double realDeltaSeconds)
     {
+        if (!Application.IsFocused)
+        {
+            return;
+        }
+
         var real = (float)Math.Clamp(realDeltaSeconds, 0, Time.MaximumDeltaTime);
         Time.FrameCount++;
         Time.UnscaledDeltaTime = real;

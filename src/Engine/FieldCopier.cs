@@ -8,8 +8,9 @@ namespace Engine;
 /// Copies the editable fields of a component into a new copy: public instance fields and fields
 /// marked <see cref="SerializedAttribute"/>, declared on the component's type or its bases below
 /// <see cref="Component"/>. References to objects, transforms and components inside the copied tree
-/// are remapped; lists and arrays are copied element by element; other references (materials, meshes,
-/// assets) are shared.
+/// are remapped; lists and arrays are copied element by element, and records marked
+/// <see cref="SerializedAttribute"/> member by member; other references (materials, meshes, assets)
+/// are shared.
 /// </summary>
 public static class FieldCopier
 {
@@ -85,7 +86,17 @@ public static class FieldCopier
                 }
 
             default:
-                return value;
+                {
+                    var type = value.GetType();
+                    if (!type.IsDefined(typeof(SerializedAttribute), false))
+                    {
+                        return value;
+                    }
+
+                    var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+                    CopyFields(value, copy, map);
+                    return copy;
+                }
         }
     }
 }

@@ -1,10 +1,12 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
+using Platform.Firebase;
 
 namespace Kelvane;
 
@@ -114,6 +116,7 @@ public sealed partial class Kelvane
 
         _instance = this;
         Log("Kelvane initialized");
+        Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
     }

@@ -3,11 +3,13 @@ using Engine;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
 using Kelvane.Services.Analytics;
+using Kelvane.Services.Analytics.Events;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Kelvane.Services.UA;
 using Kelvane.Settings;
 using Platform;
+using Platform.Firebase;
 using EngineLog = Engine.Diagnostics.Log;
 
 namespace Kelvane;
@@ -92,18 +94,37 @@ public sealed partial class Kelvane : Component
         Tasks.Enqueue(action);
     }
 
-    /// <summary>Writes to the engine log (the crash reporter's log joins when it is part of the build).</summary>
-    public static void Log(string message) => EngineLog.Info(message);
+    /// <summary>Writes to the engine log and to the Crashlytics log.</summary>
+    public static void Log(string message)
+    {
+        EngineLog.Info(message);
+        Crashlytics.Log(message);
+    }
 
-    /// <summary>Writes a warning to the engine log.</summary>
-    public static void LogWarning(string message) => EngineLog.Warning(message);
+    /// <summary>Writes a warning to the engine log and to the Crashlytics log.</summary>
+    public static void LogWarning(string message)
+    {
+        EngineLog.Warning(message);
+        Crashlytics.Log(message);
+    }
 
     /// <summary>
-    /// Writes an error to the engine log. Once analytics and the crash reporter are part of the build
-    /// the error is also reported there (a <c>KelvaneExceptionEvent</c>, or a non-fatal before start-up ends).
+    /// Writes an error to the engine log, then reports it: once the SDK is initialised as a
+    /// <see cref="KelvaneExceptionEvent"/> (the "kelvane_exception" event and a Crashlytics non-fatal),
+    /// before that, when there is an error, as a Crashlytics non-fatal.
     /// </summary>
-    public static void LogError(string message, Exception? error = null) =>
+    public static void LogError(string message, Exception? error = null)
+    {
         EngineLog.Error(error is null ? message : message + ": " + error.Message);
+        if (Initialized && _instance!._analyticsService is { } analytics)
+        {
+            analytics.TrackEvent(new KelvaneExceptionEvent(error, message));
+        }
+        else if (error is not null)
+        {
+            Crashlytics.LogException(error);
+        }
+    }
 
     /// <summary>Local wall-clock time in whole seconds since the start of year 1.</summary>
     public static long Now() => WallClock.LocalNow.Ticks / TimeSpan.TicksPerSecond;

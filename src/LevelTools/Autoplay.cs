@@ -72,7 +72,7 @@ public static class Autoplay
 
             var name = levels.LastScene;
             var steps = LevelPlayer.FindSteps();
-            var outcome = LevelPlayer.TapSteps(Camera.Main!, steps, Enumerable.Range(0, steps.Count).ToList(), TapGap.Rest, aIsHint: true, out var detail, out _);
+            var outcome = LevelPlayer.TapSteps(Camera.Main!, steps, Enumerable.Range(0, steps.Count).ToList(), TapPace.Rest, 0, 0, aIsHint: true, out var detail, out _);
             if (outcome is null)
             {
                 HeadlessDriver.RunUntil(() => LevelPlayer.Ended() is not null, StepLimitSeconds);

@@ -15,16 +15,16 @@ namespace LevelTools;
 /// <summary>
 /// Plays one level headless the way a player would: the whole game starts with the level opened
 /// directly, and the hint's steps are tapped (press, one frame, release) at the screen points of
-/// their "Trigger" markers through the pointer input, with a chosen gap between taps. The engine is
-/// process-wide, so a process plays one request; <see cref="LevelCheck"/> runs many processes.
+/// their "Trigger" markers through the pointer input, at a chosen pace. The engine is process-wide:
+/// a process plays one request at a time, and <see cref="PlayServer"/> resets the engine between them.
 /// </summary>
 public static class LevelPlayer
 {
     /// <summary>Longest wait, in seconds of game time, for the scene to come to rest between taps.</summary>
     public const double RestLimitSeconds = 6;
 
-    /// <summary>Seconds after the previous tap in <see cref="TapGap.Quick"/> play.</summary>
-    public const double QuickGapSeconds = 0.3;
+    /// <summary>Height of the reference screen in which jitter is measured, in pixels.</summary>
+    public const double ReferenceHeight = 1920;
 
     /// <summary>Speed (units per second) under which an awake body counts as still.</summary>
     private const float StillSpeed = 0.08f;
@@ -36,6 +36,12 @@ public static class LevelPlayer
     private const double UnlockLimitSeconds = 4;
     private const double OffScreenLimitSeconds = 8;
     private const double OutcomeLimitSeconds = 60;
+
+    /// <summary>
+    /// Seconds after the last tap by which the attack must have started, or the play is undecided:
+    /// the longest way there is the rest test's 6 s limit, or an arrow's delay and flash after the ball.
+    /// </summary>
+    private const double AttackStartLimitSeconds = 20;
 
     /// <summary>When set, the ball's place is written every half second of game time (for authoring levels).</summary>
     public static TextWriter? Trace { get; set; }
@@ -78,6 +84,7 @@ public static class LevelPlayer
     {
         aSteps = 0;
         aBallStep = -1;
+        _lastTrace = -1;
         DataFolder.Override(aDataDir);
         SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
         if (!SceneLoader.Exists(aRequest.Level))
@@ -129,32 +136,33 @@ public static class LevelPlayer
         }
 
         aBallStep = BallStep(camera, steps);
-        if (TapSteps(camera, steps, order, aRequest.Gap, aIsHint: aRequest.Order.Count == 0, out aDetail, out var lastTap) is { } stopped)
+        if (TapSteps(camera, steps, order, aRequest.Pace, aRequest.JitterPixels, aRequest.Seed, aIsHint: aRequest.Order.Count == 0, out aDetail, out var lastTap) is { } stopped)
         {
             return stopped;
         }
 
-        HeadlessDriver.RunUntil(() =>
+        var outcome = AwaitOutcome(lastTap, out var stuck);
+        aDetail = outcome switch
         {
-            WriteTrace();
-            return Ended() is not null;
-        }, OutcomeLimitSeconds);
-        var outcome = Ended() ?? LevelOutcome.Undecided;
-        aDetail = outcome == LevelOutcome.Undecided
-            ? $"neither won nor lost {OutcomeLimitSeconds} s after the last tap"
-            : $"{Describe(outcome)} {Time.GameTime - lastTap:0.0} s after the last tap";
+            LevelOutcome.Undecided when stuck is not null => $"not won: {stuck}",
+            LevelOutcome.Undecided => $"neither won nor lost {OutcomeLimitSeconds} s after the last tap",
+            _ => $"{Describe(outcome)} {Time.GameTime - lastTap:0.00} s after the last tap",
+        };
         return outcome;
     }
 
     /// <summary>
-    /// Taps <paramref name="aSteps"/> of the loaded level in <paramref name="aOrder"/> as a player would,
-    /// with <paramref name="aGap"/> between taps. None when every tap was made; otherwise how the level
-    /// ended before the last tap, or why the taps cannot go on (<paramref name="aDetail"/> says which).
+    /// Taps <paramref name="aSteps"/> of the loaded level in <paramref name="aOrder"/> as a player would, at
+    /// <paramref name="aPace"/>, each tap moved by up to <paramref name="aJitterPixels"/> (reference pixels,
+    /// drawn from <paramref name="aSeed"/>). None when the taps are done; otherwise how the level ended
+    /// before the last tap, or why the taps cannot go on (<paramref name="aDetail"/> says which).
     /// </summary>
-    public static LevelOutcome? TapSteps(Camera aCamera, List<Transform> aSteps, IReadOnlyList<int> aOrder, TapGap aGap, bool aIsHint, out string aDetail, out double aLastTap)
+    public static LevelOutcome? TapSteps(Camera aCamera, List<Transform> aSteps, IReadOnlyList<int> aOrder, TapPace aPace, double aJitterPixels, int aSeed, bool aIsHint, out string aDetail, out double aLastTap)
     {
+        var random = new Random(aSeed);
         aLastTap = Time.GameTime;
         aDetail = "";
+        var tapped = 0;
         for (var k = 0; k < aOrder.Count; k++)
         {
             var trigger = TriggerOf(aSteps[aOrder[k]]);
@@ -166,31 +174,43 @@ public static class LevelPlayer
 
             if (Ended() is { } early)
             {
-                aDetail = $"{Describe(early)} before tap {k + 1} of {aOrder.Count}";
+                aDetail = $"{Describe(early)} {Time.GameTime - aLastTap:0.00} s after tap {tapped}, before tap {k + 1} of {aOrder.Count}";
                 return early;
             }
 
             if (k > 0)
             {
-                WaitGap(aGap, aLastTap);
+                WaitGap(aPace, aLastTap, random);
             }
 
             // A step on a later screen of the level is tapped once the camera shows it.
             if (!HeadlessDriver.RunUntil(() => OnScreen(aCamera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
             {
-                // In the hint that is a fault of the level; in another order it is a play no one can make.
-                aDetail = $"step {aOrder[k] + 1} stays off the screen, where no player can tap it";
-                return aIsHint ? LevelOutcome.Broken : LevelOutcome.Undecided;
+                // In the hint that is a fault of the level; in another play it is a tap no one can make, and the play goes on without it.
+                if (aIsHint)
+                {
+                    aDetail = $"step {aOrder[k] + 1} stays off the screen, where no player can tap it";
+                    return LevelOutcome.Broken;
+                }
+
+                Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {aOrder[k] + 1} stays off the screen, not tapped");
+                continue;
             }
 
-            var at = ScreenOf(aCamera, trigger.Position);
+            if (Ended() is not null)
+            {
+                continue;
+            }
+
+            var at = ScreenOf(aCamera, trigger.Position) + Jitter(aJitterPixels, random);
             var target = EntityAt(aCamera, at);
-            if (target is not null)
+            if (target is not null && aPace.Kind != TapPaceKind.Frames)
             {
                 HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
             }
 
             aLastTap = Time.GameTime;
+            tapped = k + 1;
             Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {aOrder[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {aCamera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
             Input.QueuePointer(PointerEventKind.Down, at);
             HeadlessDriver.Frame();
@@ -199,6 +219,81 @@ public static class LevelPlayer
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Runs until the level is won or lost. Ends early, undecided, when the attack can no longer
+    /// come: the scene is at rest with an object still asleep and no arrow that could start the
+    /// attack, or the attack has not started <see cref="AttackStartLimitSeconds"/> after the last tap.
+    /// </summary>
+    private static LevelOutcome AwaitOutcome(double aLastTap, out string? aStuck)
+    {
+        string? stuck = null;
+        var enemies = GameManager.Get<LevelController>()?.LocationManager?.Get<EnemyController>();
+        var still = 0;
+        HeadlessDriver.RunUntil(() =>
+        {
+            WriteTrace();
+            if (Ended() is not null || enemies is null || enemies.AttackStarted)
+            {
+                return Ended() is not null;
+            }
+
+            if (Time.GameTime - aLastTap > AttackStartLimitSeconds)
+            {
+                stuck = $"the attack had not started {AttackStartLimitSeconds} s after the last tap";
+                return true;
+            }
+
+            still = SomethingMoves() ? 0 : still + 1;
+            if (still >= StillFrames && AsleepEntity() is { } sleeper && !ArrowMayStartAttack())
+            {
+                stuck = $"{sleeper} is still asleep when everything else is at rest, so the attack never comes";
+                return true;
+            }
+
+            return false;
+        }, OutcomeLimitSeconds);
+        aStuck = stuck;
+        return Ended() ?? LevelOutcome.Undecided;
+    }
+
+    private static string? AsleepEntity()
+    {
+        foreach (var entity in GameObject.FindObjectsOfType<SleepWakeupEntity>(false))
+        {
+            if (entity.IsSleep && !entity.IsRemoved)
+            {
+                return entity.GameObject.Name;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool ArrowMayStartAttack()
+    {
+        foreach (var arrow in GameObject.FindObjectsOfType<Arrow>(false))
+        {
+            if (arrow.IsActive && !arrow.LockAttack)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A tap's offset: up to <paramref name="aReferencePixels"/> of the reference screen in x and in y, drawn from the play's seed.</summary>
+    private static Vector2 Jitter(double aReferencePixels, Random aRandom)
+    {
+        if (aReferencePixels <= 0)
+        {
+            return Vector2.Zero;
+        }
+
+        var scale = Screen.Height / ReferenceHeight * aReferencePixels;
+        return new Vector2((float)(((aRandom.NextDouble() * 2) - 1) * scale), (float)(((aRandom.NextDouble() * 2) - 1) * scale));
     }
 
     /// <summary>Whether the loaded level takes taps: its main gameplay is active.</summary>
@@ -220,26 +315,34 @@ public static class LevelPlayer
         _ => aOutcome.ToString().ToLowerInvariant(),
     };
 
-    private static void WaitGap(TapGap aGap, double aLastTap)
+    private static void WaitGap(TapPace aPace, double aLastTap, Random aRandom)
     {
-        if (aGap == TapGap.Quick)
+        switch (aPace.Kind)
         {
-            var wait = aLastTap + QuickGapSeconds - Time.GameTime;
-            if (wait > 0)
-            {
-                HeadlessDriver.Run(wait);
-            }
+            case TapPaceKind.Frames:
+                return;
+            case TapPaceKind.Fixed:
+            case TapPaceKind.Random:
+                var gap = aPace.Kind == TapPaceKind.Fixed
+                    ? aPace.MinSeconds
+                    : aPace.MinSeconds + (aRandom.NextDouble() * (aPace.MaxSeconds - aPace.MinSeconds));
+                var wait = aLastTap + gap - Time.GameTime;
+                if (wait > 0)
+                {
+                    HeadlessDriver.Run(wait);
+                }
 
-            return;
+                return;
+            default:
+                var still = 0;
+                HeadlessDriver.RunUntil(() =>
+                {
+                    WriteTrace();
+                    still = SomethingMoves() ? 0 : still + 1;
+                    return still >= StillFrames || Ended() is not null;
+                }, RestLimitSeconds);
+                return;
         }
-
-        var still = 0;
-        HeadlessDriver.RunUntil(() =>
-        {
-            WriteTrace();
-            still = SomethingMoves() ? 0 : still + 1;
-            return still >= StillFrames || Ended() is not null;
-        }, RestLimitSeconds);
     }
 
     private static double _lastTrace = -1;

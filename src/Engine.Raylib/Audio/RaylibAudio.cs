@@ -12,6 +12,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _clips = new();
     private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Alias)> _aliases = new();
+    private readonly List<Sound> _paused = new();
 
     private RaylibAudio()
     {
@@ -19,15 +20,26 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         ApplyMaster();
     }
 
+    private const string NoDeviceMessage = "No audio device: the game runs without sound.";
+
     public bool IsAudible => true;
 
-    /// <summary>Opens the audio device; none (and the silent back end stays) when there is no device.</summary>
+    /// <summary>
+    /// Opens the audio device; none (and the silent back end stays) when the machine has no device, which
+    /// is found out first so that the system's sound library has nothing to complain about.
+    /// </summary>
     public static RaylibAudio? TryStart()
     {
+        if (!AudioDeviceProbe.HasDevice())
+        {
+            Diagnostics.Log.Info(NoDeviceMessage);
+            return null;
+        }
+
         Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
         {
-            Console.Error.WriteLine("No audio device: the game runs without sound.");
+            Diagnostics.Log.Info(NoDeviceMessage);
             return null;
         }
 
@@ -79,13 +91,38 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         if (_aliases.Remove(source, out var entry))
         {
+            _paused.Remove(entry.Alias);
             Rl.StopSound(entry.Alias);
             Rl.UnloadSoundAlias(entry.Alias);
         }
     }
 
+    public void SetPaused(bool paused)
+    {
+        if (!paused)
+        {
+            foreach (var alias in _paused)
+            {
+                Rl.ResumeSound(alias);
+            }
+
+            _paused.Clear();
+            return;
+        }
+
+        foreach (var (_, alias) in _aliases.Values)
+        {
+            if (Rl.IsSoundPlaying(alias))
+            {
+                Rl.PauseSound(alias);
+                _paused.Add(alias);
+            }
+        }
+    }
+
     public void Dispose()
     {
+        _paused.Clear();
         AudioMixer.Master.Changed -= ApplyMaster;
         foreach (var (_, alias) in _aliases.Values)
         {

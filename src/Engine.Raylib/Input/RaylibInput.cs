@@ -18,7 +18,7 @@ internal sealed class RaylibInput : IInputSource
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.F, KeyboardKey.F), (Key.H, KeyboardKey.H), (Key.L, KeyboardKey.L), (Key.N, KeyboardKey.N),
         (Key.P, KeyboardKey.P), (Key.R, KeyboardKey.R), (Key.S, KeyboardKey.S), (Key.W, KeyboardKey.W),
-        (Key.Z, KeyboardKey.Z),
+        (Key.Z, KeyboardKey.Z), (Key.F11, KeyboardKey.F11), (Key.Alt, KeyboardKey.LeftAlt), (Key.Alt, KeyboardKey.RightAlt),
     ];
 
     private readonly Func<GameArea> _area;

@@ -22,6 +22,7 @@ internal sealed class MeshLibrary : IDisposable
         _meshes[(int)MeshKind.ChamferedCylinder] = Lathe(CylinderProfile(0.5f, 1f, 0.12f));
         _meshes[(int)MeshKind.Capsule] = Lathe(SphereProfile(0.5f, 0.5f, -0.5f, 16));
         _meshes[(int)MeshKind.Quad] = Quad();
+        _meshes[(int)MeshKind.Cone] = Lathe(ConeProfile(0.5f, 1f));
     }
 
     public Mesh this[MeshKind kind] => _meshes[(int)kind];
@@ -72,6 +73,19 @@ internal sealed class MeshLibrary : IDisposable
         pts.Add((new Vector2(r - c, -h), -Vector2.UnitY));
         pts.Add((new Vector2(0, -h), -Vector2.UnitY));
         return pts;
+    }
+
+    /// <summary>A cone of base radius r from its base at -h to its tip at +h, with a closed base.</summary>
+    private static List<(Vector2 P, Vector2 N)> ConeProfile(float r, float h)
+    {
+        var side = Vector2.Normalize(new Vector2(2 * h, r));
+        return
+        [
+            (new Vector2(0, h), side),
+            (new Vector2(r, -h), side),
+            (new Vector2(r, -h), -Vector2.UnitY),
+            (new Vector2(0, -h), -Vector2.UnitY),
+        ];
     }
 
     private static void AddRim(List<(Vector2 P, Vector2 N)> pts, float r, float y, float c, bool top)

@@ -16,4 +16,7 @@ public interface IAudioBackend
 
     /// <summary>Forgets a destroyed source.</summary>
     void Release(AudioSource source);
+
+    /// <summary>Pauses every playing sound where it is (the application lost its focus), or resumes them.</summary>
+    void SetPaused(bool paused);
 }

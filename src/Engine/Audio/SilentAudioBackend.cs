@@ -23,4 +23,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Release(AudioSource source)
     {
     }
+
+    public void SetPaused(bool paused)
+    {
+    }
 }

@@ -6,7 +6,8 @@ namespace Engine.Hosting;
 /// Runs the frame loop on a simulated clock as fast as the machine allows: every frame advances both
 /// clocks by exactly 1 / <see cref="Time.TargetFrameRate"/> seconds of real time. While a network
 /// request is in flight the frames keep pace with the wall clock instead, so a request's time-out in
-/// real seconds and the simulated clock agree (and a wait for the answer does not race ahead).
+/// real seconds and the simulated clock agree (and a wait for the answer does not race ahead). It
+/// stands in for the window also in reporting the application's focus (<see cref="SetFocus"/>).
 /// </summary>
 public static class HeadlessDriver
 {
@@ -23,11 +24,13 @@ public static class HeadlessDriver
         EngineLoop.Frame(FrameSeconds);
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of real (simulated) time have passed.</summary>
+    /// <summary>
+    /// Runs frames for <paramref name="seconds"/> of simulated time. The driver counts the time itself,
+    /// so the call also ends while the application is unfocused and the engine's clocks stand still.
+    /// </summary>
     public static void Run(double seconds)
     {
-        var end = Time.RealTime + seconds - 1e-9;
-        while (Time.RealTime < end)
+        for (var elapsed = 0.0; elapsed < seconds - 1e-9; elapsed += FrameSeconds)
         {
             Frame();
         }
@@ -39,10 +42,9 @@ public static class HeadlessDriver
     /// </summary>
     public static bool RunUntil(Func<bool> condition, double maxSeconds)
     {
-        var end = Time.RealTime + maxSeconds;
-        while (!condition())
+        for (var elapsed = 0.0; !condition(); elapsed += FrameSeconds)
         {
-            if (Time.RealTime >= end)
+            if (elapsed >= maxSeconds)
             {
                 return false;
             }
@@ -52,4 +54,7 @@ public static class HeadlessDriver
 
         return true;
     }
+
+    /// <summary>Reports the application's focus as a window would when it loses or regains it.</summary>
+    public static void SetFocus(bool aFocused) => Application.SetFocused(aFocused);
 }

@@ -23,4 +23,10 @@ public enum Key
     S,
     W,
     Z,
+
+    /// <summary>The fullscreen key.</summary>
+    F11,
+
+    /// <summary>Either Alt key.</summary>
+    Alt,
 }

@@ -20,4 +20,7 @@ public enum MeshKind
 
     /// <summary>A 1 x 1 square in the x-y plane, facing the viewer (-z).</summary>
     Quad,
+
+    /// <summary>A cone of base diameter 1 and height 2 along y: the base at y = -1, the tip at y = +1.</summary>
+    Cone,
 }

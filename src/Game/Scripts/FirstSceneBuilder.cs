@@ -2,6 +2,7 @@ using Engine;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.Scripts.Audio;
+using Game.Scripts.Data;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -49,7 +50,7 @@ public static class FirstSceneBuilder
     private static void AddGameControllers(GameObject aRegistry)
     {
         Add<GameSettings>(aRegistry, "GameSettings");
-        Add<GameData>(aRegistry, "GameData");
+        Add<GameData>(aRegistry, "GameData").ShopWardrobePreset = ShopPresetFile.LoadWardrobe();
         var sounds = Add<SoundController>(aRegistry, "SoundController");
         GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
@@ -62,6 +63,7 @@ public static class FirstSceneBuilder
     {
         AddTransition(aRegistry);
         HudScreens.AddTo(aRegistry.Transform);
+        MenuScreens.Build(aRegistry.Transform);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

@@ -26,6 +26,12 @@ public sealed class GameSettings : Component, IGameController
     /// <summary>Multiplier of the level camera's distance; 1 unless the screen is taller than 2.25.</summary>
     public static float CameraDistanceFactor = 1f;
 
+    /// <summary>
+    /// When set (the executable's <c>--dev</c> option), the developer keys of the main level kind act:
+    /// W wins, F fails and Space starts the attack. Off for players.
+    /// </summary>
+    public static bool DeveloperKeys;
+
     /// <summary>When set, the in-level HUD is never shown.</summary>
     public bool HideUI;
 

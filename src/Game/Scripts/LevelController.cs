@@ -1,7 +1,9 @@
 using Engine;
+using Game.Scripts.Events;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
+using Kelvane.Services.Analytics.Events;
 using Quennet.Utils;
 
 namespace Game.Scripts;
@@ -102,7 +104,7 @@ public sealed class LevelController : Component, IGameController
 
         _curLocation?.Deactivate();
         IsLocationOver = true;
-        TrackLevelEvent("LevelFailEvent");
+        TrackLevelEvent(new LevelFailEvent(_numLevel));
     }
 
     /// <summary>The level is complete; only after a location was won and only once per level.</summary>
@@ -114,7 +116,7 @@ public sealed class LevelController : Component, IGameController
         }
 
         IsLevelOver = true;
-        TrackLevelEvent("LevelCompleteEvent");
+        TrackLevelEvent(new LevelCompleteEvent(_numLevel));
     }
 
     /// <summary>After a won location that is not the last: hides it and loads the next.</summary>
@@ -207,7 +209,7 @@ public sealed class LevelController : Component, IGameController
         SaveBoxLoader.Write(save);
         LevelLocations.IsLoadedWithoutMainScene = false;
 
-        TrackLevelEvent("LevelStartEvent");
+        TrackLevelEvent(new LevelStartEvent(_numLevel));
 
         foreach (var location in _locationList)
         {
@@ -219,13 +221,15 @@ public sealed class LevelController : Component, IGameController
     }
 
     /// <summary>
-    /// The level events of the analytics (start, complete, fail) with the level number of this level's
-    /// start. The analytics service is not part of this build: the event is logged and announced here,
-    /// the one place where it will be sent.
+    /// The level events of the analytics (start, complete, fail), with the level number of this
+    /// level's start and no progress; restarts and reloads report nothing of their own, a reload
+    /// reports the new start.
     /// </summary>
-    private void TrackLevelEvent(string aEventName)
+    private void TrackLevelEvent<T>(T aEvent)
+        where T : IAnalyticsEvent
     {
-        A.Verbose(aEventName + " Level=" + _numLevel, Sender);
-        LevelEventTracked?.Invoke(aEventName, _numLevel);
+        A.Verbose(typeof(T).Name + " Level=" + _numLevel, Sender);
+        LevelEventTracked?.Invoke(typeof(T).Name, _numLevel);
+        GameAnalytics.Track(aEvent);
     }
 }

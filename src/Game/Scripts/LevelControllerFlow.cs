@@ -21,12 +21,16 @@ internal sealed class LevelControllerFlow : ILevelFlow
 
     public void UnloadLocationAndLoadNext() => _controller.UnloadLocationAndLoadNext();
 
-    /// <summary>Stops the ball and gameplay controllers of the main level kind; the second kind has nothing to stop.</summary>
+    /// <summary>
+    /// Stops the ball and gameplay controllers of the main level kind and puts its tutorial hand away
+    /// (it would keep pointing under the end screens); the second kind has nothing to stop.
+    /// </summary>
     public void DeactivatePlay()
     {
         var location = _controller.LocationManager;
         location?.Get<Games.Pindle.OrangeController>()?.Deactivate();
         location?.Get<Games.Pindle.GameplayPindle>()?.Deactivate();
+        location?.Get<TutorialController>()?.Stop();
     }
 
     public string GetLevelNameByIndex(int aLevelIndex) => LevelManager.GetLevelNameByIndex(aLevelIndex);

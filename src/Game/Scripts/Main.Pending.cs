@@ -6,26 +6,8 @@ namespace Game.Scripts;
 /// </summary>
 public sealed partial class Main
 {
-    /// <summary>
-    /// Registers the game's advertisement event handler with the SDK's analytics service. The analytics
-    /// service is absent from this build (its accessor answers none), so there is nothing to register with.
-    /// </summary>
-    private static void RegisterShowAdHandler()
-    {
-    }
-
-    /// <summary>Preloads the shop's purchase records and makes sure the default headgear is bought and selected (no shop records in this build).</summary>
-    private static void PrepareShopRecords()
-    {
-    }
-
     /// <summary>Preloads the hard and epic challenge level records (no challenge records in this build).</summary>
     private static void PrepareChallengeRecords()
-    {
-    }
-
-    /// <summary>With the shop switched off, resets the wardrobe to the default headgear (no wardrobe in this build).</summary>
-    private static void ResetWardrobeSelection()
     {
     }
 }

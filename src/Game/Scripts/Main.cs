@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Content.Scenes;
 using Engine.Routines;
 using Engine.Storage;
+using Game.Scripts.Events;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -92,7 +93,7 @@ public sealed partial class Main : Component
             Prefs.Flush();
         }
 
-        RegisterShowAdHandler();
+        GameAnalytics.RegisterHandlers();
 
         var save = SaveBoxLoader.Load(new SaveBox());
         if (save.displayLevelIndex < 0)

@@ -1,4 +1,6 @@
-using Kelvane;
+using Engine;
+using Game.Scripts.Events;
+using Kelvane.Services.Ads;
 
 namespace Game.Scripts;
 
@@ -17,13 +19,23 @@ public static class RewardedAds
     /// <summary>Placement of the hint offer popup's advertisement.</summary>
     public const string HintPackButton = "reward_hintPack_button";
 
+    static RewardedAds() => EngineLoop.ResetHooks += static () => AdsOverride = null;
+
     /// <summary>The SDK layer has finished its start-up.</summary>
     public static bool SdkUp => Kelvane.Kelvane.Initialized;
 
-    /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
-    public static bool IsReady() => SdkUp && Kelvane.Kelvane.Ads.IsRewardedAdReady();
+    /// <summary>An ads service used instead of the SDK's (tests).</summary>
+    internal static IAdsService? AdsOverride { get; set; }
 
-    /// <summary>Shows a rewarded advertisement; the callback gets true only when it paid out.</summary>
+    private static IAdsService Ads => AdsOverride ?? Kelvane.Kelvane.Ads;
+
+    /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
+    public static bool IsReady() => SdkUp && Ads.IsRewardedAdReady();
+
+    /// <summary>
+    /// Shows a rewarded advertisement; the callback gets true only when it paid out, after the pay-out
+    /// was tracked as "show_ad" with the place's name.
+    /// </summary>
     public static void Show(string aPlacement, Action<bool> aCallback)
     {
         if (!IsReady())
@@ -32,6 +44,23 @@ public static class RewardedAds
             return;
         }
 
-        Kelvane.Kelvane.Ads.ShowRewardedAd(aPlacement, aCallback);
+        Ads.ShowRewardedAd(aPlacement, aSuccess =>
+        {
+            if (aSuccess)
+            {
+                GameAnalytics.TrackRewardPaidOut(PlaceName(aPlacement));
+            }
+
+            aCallback(aSuccess);
+        });
     }
+
+    /// <summary>The place's own name that analytics reports for a placement (for instance "IngameHintLevel").</summary>
+    public static string PlaceName(string aPlacement) => aPlacement switch
+    {
+        IngameHintLevel => nameof(IngameHintLevel),
+        IngameSkipLevel => nameof(IngameSkipLevel),
+        HintPackButton => nameof(HintPackButton),
+        _ => aPlacement,
+    };
 }

@@ -38,6 +38,8 @@ public sealed class TutorialController : Component, ILocationController
 
     private GameplayPindle? _tapWakeupController;
     private readonly List<SleepWakeupEntity> _allObjectsList = [];
+    private readonly List<TutotialItem> _doneItems = [];
+    private bool _watchingSleep;
     private InGameController? _ingameController;
     private bool _stepMode;
     private bool _subscribed;
@@ -101,6 +103,8 @@ public sealed class TutorialController : Component, ILocationController
 
         HideAllHands();
         HintCountShowed = 0;
+        _doneItems.Clear();
+        WatchSleep(true);
         var save = SaveBoxLoader.Load(null);
         ReservCount = save.reservHintCount;
         var config = HintConfig.Current;
@@ -200,6 +204,7 @@ public sealed class TutorialController : Component, ILocationController
                 first.tutorial.SetActive(false);
             }
 
+            _doneItems.Add(first);
             TutotialItem.RemoveAt(0);
         }
 
@@ -224,6 +229,7 @@ public sealed class TutorialController : Component, ILocationController
     public void Deactivate()
     {
         RemoveListeners();
+        WatchSleep(false);
         HideAllHands();
     }
 
@@ -239,7 +245,61 @@ public sealed class TutorialController : Component, ILocationController
         _subscribed = false;
     }
 
-    protected override void OnDestroy() => RemoveListeners();
+    protected override void OnDestroy()
+    {
+        RemoveListeners();
+        WatchSleep(false);
+    }
+
+    /// <summary>
+    /// An object put back to sleep by the undo while a step is shown: its step is played again before
+    /// the current one, so the object is unlocked in the tutorial's order instead of staying locked
+    /// behind steps that come after it.
+    /// </summary>
+    private void OnEntitySlept(SleepWakeupEntity aEntity)
+    {
+        if (!Showing)
+        {
+            return;
+        }
+
+        var done = _doneItems.FindLastIndex(i => i.HintObject == aEntity);
+        if (done < 0)
+        {
+            return;
+        }
+
+        var item = _doneItems[done];
+        _doneItems.RemoveAt(done);
+        if (TutotialItem.Count > 0 && TutotialItem[0].tutorial is { } current)
+        {
+            current.GetComponentInChildren<TutorialClick>(true)?.ClearEvents();
+            current.SetActive(false);
+        }
+
+        TutotialItem.Insert(0, item);
+        HintCountShowed = Math.Max(0, HintCountShowed - 1);
+        Show();
+    }
+
+    private void WatchSleep(bool aWatch)
+    {
+        if (aWatch == _watchingSleep)
+        {
+            return;
+        }
+
+        if (aWatch)
+        {
+            SleepWakeupEntity.StaticEventOnSleep += OnEntitySlept;
+        }
+        else
+        {
+            SleepWakeupEntity.StaticEventOnSleep -= OnEntitySlept;
+        }
+
+        _watchingSleep = aWatch;
+    }
 
     private void HideAllHands()
     {

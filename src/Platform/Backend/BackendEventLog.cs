@@ -26,7 +26,7 @@ public sealed class BackendEventLog : IBackendPlugin
         var hasToken = !string.IsNullOrEmpty(aToken);
         File.Append(json =>
         {
-            WriteTime(json);
+            JsonLinesFile.WriteTime(json);
             json.WriteString("call", "Init");
             json.WriteString("game_id", aGameId);
             json.WriteBoolean("token_set", hasToken);
@@ -35,7 +35,7 @@ public sealed class BackendEventLog : IBackendPlugin
 
     public void SendEvent(BackendEvent aEvent) => File.Append(json =>
     {
-        WriteTime(json);
+        JsonLinesFile.WriteTime(json);
         json.WriteString("call", "SendEvent");
         json.WriteString("name", aEvent.Name);
         json.WriteNumber("level", aEvent.Level);
@@ -57,6 +57,4 @@ public sealed class BackendEventLog : IBackendPlugin
         _idfa = "";
         _checkIdfa = false;
     }
-
-    private static void WriteTime(Utf8JsonWriter aJson) => aJson.WriteString("time", WallClock.Provider.GetUtcNow().ToString("O"));
 }

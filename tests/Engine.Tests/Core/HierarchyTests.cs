@@ -83,6 +83,27 @@ public sealed class HierarchyTests : EngineTest
     }
 
     [Fact]
+    public void Records_marked_serialized_are_copied_member_by_member_with_their_references_remapped()
+    {
+        var template = Make("template");
+        var child = Make("child", template);
+        var outside = Make("outside");
+        var holder = template.AddComponent<Holder>();
+        holder.Looks = [new Look { Content = child, Name = "on" }, new Look { Content = outside, Name = "off" }];
+        holder.Single = new Look { Content = child, Name = "one" };
+
+        var copied = GameObject.Instantiate(template).GetComponent<Holder>()!;
+
+        var copiedChild = copied.Transform.GetChild(0).GameObject;
+        Assert.NotSame(holder.Looks[0], copied.Looks[0]);
+        Assert.Same(copiedChild, copied.Looks[0].Content);
+        Assert.Same(outside, copied.Looks[1].Content);
+        Assert.Equal(["on", "off"], copied.Looks.Select(l => l.Name));
+        Assert.Same(copiedChild, copied.Single!.Content);
+        Assert.Same(child, holder.Looks[0].Content);
+    }
+
+    [Fact]
     public void Deactivating_the_copy_source_does_not_touch_the_copy()
     {
         var template = Make("template");
@@ -147,6 +168,19 @@ public sealed class HierarchyTests : EngineTest
     private sealed class Marker : Component, ILabelled
     {
         public string Label { get; set; } = "";
+    }
+
+    [Serialized]
+    private sealed class Look
+    {
+        public GameObject? Content;
+        public string Name = "";
+    }
+
+    private sealed class Holder : Component
+    {
+        public List<Look> Looks = [];
+        public Look? Single;
     }
 
     private sealed class Linker : Component

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 using Game.Games.Pindle;
 using Game.Scripts;
 using Xunit;
@@ -17,7 +18,7 @@ public sealed class TutorialLevelTests : HintsLevelTest
     private static void FollowStep(int aStep)
     {
         var hand = Hand(aStep).GetComponent<TutorialHandAnimation>()!;
-        RunUntil(() => hand.PressCount > 0, 2, $"the hand of step {aStep + 1}");
+        RunUntil(() => hand.GameObject.ActiveSelf && hand.PressCount > 0, 2, $"the hand of step {aStep + 1}");
         var target = Entity(_solution[aStep]);
         Assert.True(target.Selected, $"step {aStep + 1} highlights {target.Name}");
         foreach (var other in _solution.Where(n => n != _solution[aStep]).Select(Entity))
@@ -53,6 +54,42 @@ public sealed class TutorialLevelTests : HintsLevelTest
 
         Assert.Equal((1, false, 4), (over, Tutorial.Showing, Tutorial.HintCountShowed));
         RunUntil(() => WinShownAt.Count > 0, 20, "the win");
+    }
+
+    [Fact]
+    public void An_undone_step_is_shown_again_and_the_tutorial_still_leads_to_the_win()
+    {
+        Load("HintsIntro");
+        FollowStep(0);
+        FollowStep(1);
+        Assert.True(Hand(2).ActiveSelf);
+
+        PressKey(Key.Z);
+        RunUntil(() => Entity("CrateLeft").IsSleep, 3, "the undone crate's sleep");
+        Assert.Equal(1, Tutorial.HintCountShowed);
+        Assert.False(Hand(2).ActiveSelf);
+
+        // The crate's step again, then the rest of the tutorial in its order.
+        for (var step = 1; step < _solution.Length; step++)
+        {
+            FollowStep(step);
+        }
+
+        Assert.Equal(4, Tutorial.HintCountShowed);
+        RunUntil(() => WinShownAt.Count > 0, 20, "the win");
+    }
+
+    [Fact]
+    public void The_hand_is_put_away_when_the_end_screens_stop_the_play()
+    {
+        Load("HintsIntro");
+        RunUntil(() => Hand(0).ActiveSelf, 1, "the first hand");
+
+        Game.Scripts.UIControllers.LevelFlow.Current.DeactivatePlay();
+        Step(1);
+
+        Assert.False(Tutorial.Showing);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(Hand(i).ActiveSelf));
     }
 
     [Fact]

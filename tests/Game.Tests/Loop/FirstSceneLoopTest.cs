@@ -27,15 +27,22 @@ public abstract class FirstSceneLoopTest : EngineTest
     /// <param name="aLevelNames">The two names the fixture is shipped under, in list order.</param>
     /// <param name="aExtraConfig">More "game_config" entries, written as JSON members (may be empty).</param>
     protected FirstSceneLoopTest(string aFixture, (string First, string Second) aLevelNames, string aExtraConfig)
+        : this((aFixture, aFixture), aLevelNames, aExtraConfig)
+    {
+    }
+
+    /// <param name="aFixtures">The fixture levels shipped under the first and the second name.</param>
+    /// <param name="aLevelNames">The two level names, in list order.</param>
+    /// <param name="aExtraConfig">More "game_config" entries, written as JSON members (may be empty).</param>
+    protected FirstSceneLoopTest((string First, string Second) aFixtures, (string First, string Second) aLevelNames, string aExtraConfig)
     {
         var content = Path.Combine(_root, "content");
         CopyTree(Path.Combine(ContentFiles.Root, SceneFiles.PrefabsFolder), Path.Combine(content, SceneFiles.PrefabsFolder));
         CopyTree(Path.Combine(ContentFiles.Root, "resources"), Path.Combine(content, "resources"));
         var levels = Path.Combine(content, SceneFiles.LevelsFolder);
         Directory.CreateDirectory(levels);
-        var fixture = Path.Combine(AppContext.BaseDirectory, aFixture);
-        File.Copy(fixture, Path.Combine(levels, aLevelNames.First + ".json"));
-        File.Copy(fixture, Path.Combine(levels, aLevelNames.Second + ".json"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, aFixtures.First), Path.Combine(levels, aLevelNames.First + ".json"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, aFixtures.Second), Path.Combine(levels, aLevelNames.Second + ".json"));
         ContentFiles.Override(content);
         SceneLoader.ClearCache();
         var registry = new ComponentRegistry();
@@ -52,6 +59,9 @@ public abstract class FirstSceneLoopTest : EngineTest
             $$"""{ "game_config": { "Levels": ["{{aLevelNames.First}}", "{{aLevelNames.Second}}"], "FirstLevelNumber": 2{{extra}} } }""");
         Input.EnsureInstalled();
     }
+
+    /// <summary>The data folder of this test.</summary>
+    protected string DataDir => Path.Combine(_root, "data");
 
     protected static InGameController Hud => UIManager.Get<InGameController>()!;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Input;
 using Engine.Physics;
 using Game.Games.Pindle;
+using Game.Scripts;
 using Xunit;
 
 namespace Game.Tests.Pindle;
@@ -310,18 +311,26 @@ public class LevelPlayTests : PindleLevelTest
         Assert.Equal("", eyes.CurrentPupilsAnim);
     }
 
-    [Fact]
-    public void Developer_keys_start_the_attack_and_show_the_end_screens()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Developer_keys_start_the_attack_and_show_the_end_screens_only_when_switched_on(bool aDev)
     {
-        Load("PindleUndo");
-        Assert.False(Enemies.AttackStarted);
-        PressKey(Key.Space);
-        Assert.True(Enemies.AttackStarted);
-        Assert.False(Gameplay.IsActive);
+        GameSettings.DeveloperKeys = aDev;
+        try
+        {
+            Load("PindleUndo");
+            PressKey(Key.Space);
+            PressKey(Key.W);
+            PressKey(Key.F);
 
-        PressKey(Key.W);
-        Assert.Single(WinShownAt);
-        PressKey(Key.F);
-        Assert.Single(FailShownAt);
+            Assert.Equal(aDev, Enemies.AttackStarted);
+            Assert.Equal(aDev ? 1 : 0, WinShownAt.Count);
+            Assert.Equal(aDev ? 1 : 0, FailShownAt.Count);
+        }
+        finally
+        {
+            GameSettings.DeveloperKeys = false;
+        }
     }
 }

@@ -189,5 +189,9 @@ public abstract class PindleLevelTest : EngineTest
         public void Release(AudioSource source)
         {
         }
+
+        public void SetPaused(bool paused)
+        {
+        }
     }
 }

@@ -22,11 +22,13 @@ public sealed class SaveTroubleTests : FirstSceneLoopTest
 {
     private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
-    private readonly string _storePath = DataFolder.File(Prefs.FileName);
+    private readonly string _storePath;
 
     public SaveTroubleTests()
         : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\"")
     {
+        // The fixture has pointed the data folder at its own folder by now.
+        _storePath = DataFolder.File(Prefs.FileName);
         Prefs.Use(SqliteKeyValueStore.Open(_storePath));
         Log.WriteToConsole = false;
     }

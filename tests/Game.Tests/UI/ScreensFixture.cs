@@ -21,7 +21,8 @@ namespace Game.Tests.UI;
 /// </summary>
 public abstract class ScreensFixture : EngineTest
 {
-    protected ScreensFixture()
+    /// <param name="aMoreScreens">Builds more screens under the registry (after the screens around play), before it is initialised.</param>
+    protected ScreensFixture(Action<Transform>? aMoreScreens = null)
     {
         Prefs.Use(new MemoryKeyValueStore());
         Config = new KelvaneConfig();
@@ -43,6 +44,7 @@ public abstract class ScreensFixture : EngineTest
         cover.RaycastTarget = true;
         Fade = fadeRoot.AddComponent<TransitionController>();
         HudScreens.AddTo(registry.Transform);
+        aMoreScreens?.Invoke(registry.Transform);
         ui.Initialize();
         ui.Activate();
 

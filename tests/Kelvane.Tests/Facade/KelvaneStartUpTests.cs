@@ -50,7 +50,7 @@ public class KelvaneStartUpTests : KelvaneTest
         Assert.Equal(5, Kelvane.Data.GameConfig.FirstLevelNumber);
         Assert.Equal(("3", "3", 1, true), (Kelvane.Data.CurrentConfigVersion, Kelvane.Data.InitialConfigVersion, Kelvane.Data.SessionSerialNumber, Kelvane.Data.IsFirstGameStart));
         Assert.IsType<StubAdsService>(Kelvane.Ads);
-        Assert.NotNull(Kelvane.Analytics);
+        Assert.IsType<Services.Analytics.AnalyticsService>(Kelvane.Analytics);
         Assert.IsType<AppStoreService>(Kelvane.AppStore);
         Assert.Same(Kelvane.UA, Kelvane.UA);
         Assert.Equal(1, CountLogged("Kelvane initialized"));
@@ -190,7 +190,7 @@ public class KelvaneStartUpTests : KelvaneTest
         Frame();
 
         Assert.True(ran);
-        Assert.Equal(1, CountLogged("Failure while running a main-thread task"));
+        Assert.Single(Logged, l => l.Level == Engine.Diagnostics.LogLevel.Error && l.Text.StartsWith("Failure while running a main-thread task", StringComparison.Ordinal));
     }
 
     private static void VantoroRemoteConfigText(string aText) => Integrations.Vantoro.VantoroRemoteConfig.ApplyText(aText);

@@ -74,7 +74,7 @@ public class VantoroClientTests : ConfigServerTest
         clock.Advance(aSecondsAway);
         Application.SetFocused(true);
 
-        Assert.Equal(aNewStart ? ["app_start", "app_start"] : ["app_start"], BackendEventNames());
+        Assert.Equal(aNewStart ? ["app_start", "app_start"] : ["app_start"], BackendEventNames().Where(n => n == "app_start"));
         Assert.Equal(initsBefore + (aNewStart ? 1 : 0), BackendEvents.Count(e => e.GetProperty("call").GetString() == "Init"));
     }
 

@@ -173,7 +173,7 @@ public sealed class EnemyController : Component, ILocationController
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space))
+        if (GameSettings.DeveloperKeys && LevelScreens.KeysAct && Input.GetKeyDown(Key.Space))
         {
             StartAttack();
         }

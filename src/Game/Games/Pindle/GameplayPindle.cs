@@ -157,7 +157,7 @@ public sealed class GameplayPindle : Component, ILocationController
             OnHold(Input.PointerPosition);
         }
 
-        if (Input.GetKeyDown(Key.Z))
+        if (Input.GetKeyDown(Key.Z) && LevelScreens.KeysAct)
         {
             CancelLastMove();
         }

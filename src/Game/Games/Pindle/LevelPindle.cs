@@ -66,9 +66,19 @@ public sealed class LevelPindle : Component, ILevel
 
     protected override void Update()
     {
+        if (!LevelScreens.KeysAct)
+        {
+            return;
+        }
+
         if (Input.GetKeyDown(Key.R))
         {
             LevelScreens.ResetLevel();
+        }
+
+        if (!GameSettings.DeveloperKeys)
+        {
+            return;
         }
 
         if (Input.GetKeyDown(Key.W))

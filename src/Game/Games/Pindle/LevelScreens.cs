@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Rendering;
 using Game.Scripts;
 using Game.Scripts.UIControllers;
 using Platform;
@@ -9,7 +8,7 @@ namespace Game.Games.Pindle;
 
 /// <summary>
 /// Every call the main level kind makes into the in-level screens (HUD, win, fail, hints, skip,
-/// tutorial, wardrobe) and into haptics, in one place. A screen that is not registered counts as
+/// tutorial) and into haptics, in one place. A screen that is not registered counts as
 /// absent; the end of a level is then still shown by <see cref="LevelEndNotice"/>.
 /// </summary>
 public static class LevelScreens
@@ -80,7 +79,13 @@ public static class LevelScreens
 
     public static void UpdateCashBarTo(int aCoins) => UIManager.Get<InGameController>()?.UpdateCashBarTo(aCoins);
 
-    /// <summary>The developer key R: reload the level (through the HUD's reset when there is one).</summary>
+    /// <summary>
+    /// Whether the level's keys (R, Z and the developer keys) act now: not while a screen has paused
+    /// the game (the pause screen, settings, a popup), whose own controls come first.
+    /// </summary>
+    public static bool KeysAct => Time.TimeScale > 0;
+
+    /// <summary>The key R: reload the level (through the HUD's reset when there is one).</summary>
     public static void ResetLevel()
     {
         if (UIManager.Get<InGameController>() is { } hud)
@@ -118,9 +123,6 @@ public static class LevelScreens
     /// <summary>True while a tutorial step is shown (taps then do not count as the player's own).</summary>
     public static bool TutorialShowing() =>
         GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>() is { Showing: true };
-
-    /// <summary>The hat the wardrobe gives the next ball, or none (no wardrobe yet: the ball keeps its authored hat).</summary>
-    public static Texture? NextHat() => null;
 
     /// <summary>A haptic preset through the platform's switch.</summary>
     public static void Haptic(HapticPresetId aPreset) => Haptics.Play(aPreset);

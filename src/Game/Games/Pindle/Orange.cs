@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scripts;
+using Game.Scripts.Data;
 using Game.Scripts.Utils;
 
 namespace Game.Games.Pindle;
@@ -20,11 +21,12 @@ public sealed class Orange : SleepWakeupEntity, IHitLazer
     /// <summary>Burst played when a laser burns the ball.</summary>
     public ParticleBurst? BlastEffect;
 
-    public SpriteRenderer? SleepHat;
+    /// <summary>The hat on the sleeping, awake and dead looks.</summary>
+    public HatRenderer? SleepHat;
 
-    public SpriteRenderer? WakeupHat;
+    public HatRenderer? WakeupHat;
 
-    public SpriteRenderer? DieHat;
+    public HatRenderer? DieHat;
 
     private OrangeAnimationController? _orangeAnimationController;
     private OrangeRotationController? _orangeRotationController;
@@ -76,7 +78,7 @@ public sealed class Orange : SleepWakeupEntity, IHitLazer
         }
 
         DieContent?.SetActive(false);
-        SetHat(SleepHat?.Sprite ?? WakeupHat?.Sprite);
+        SetHat(SleepHat?.Hat ?? WakeupHat?.Hat);
         _minYDown = GetYScreenDown();
     }
 
@@ -87,12 +89,12 @@ public sealed class Orange : SleepWakeupEntity, IHitLazer
         Delay.Second(this, DefaultLevelObject.HitSoundDelay, () => _allowHitSound = true);
     }
 
-    /// <summary>Gives the hat picture to the sleeping, awake and dead visuals; none hides the hats.</summary>
-    public void SetHat(Texture? aSprite)
+    /// <summary>Gives the hat to the sleeping, awake and dead visuals; none takes the hats off.</summary>
+    public void SetHat(HatPicture? aHat)
     {
-        GiveHat(SleepHat, aSprite);
-        GiveHat(WakeupHat, aSprite);
-        GiveHat(DieHat, aSprite);
+        SleepHat?.Show(aHat);
+        WakeupHat?.Show(aHat);
+        DieHat?.Show(aHat);
     }
 
     public void CalculateMinYDown() => _minYDown = GetYScreenDown();
@@ -167,17 +169,6 @@ public sealed class Orange : SleepWakeupEntity, IHitLazer
             _soundHit.Play();
             _allowHitSound = false;
         }
-    }
-
-    private static void GiveHat(SpriteRenderer? aRenderer, Texture? aSprite)
-    {
-        if (aRenderer is null)
-        {
-            return;
-        }
-
-        aRenderer.Sprite = aSprite;
-        aRenderer.Enabled = aSprite is not null;
     }
 
     private void OnDieFromEnemy()

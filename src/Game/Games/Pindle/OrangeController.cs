@@ -1,4 +1,5 @@
 using Engine;
+using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
 using Game.Scripts.Utils;
 using Platform;
@@ -19,6 +20,7 @@ public sealed class OrangeController : Component, ILocationController
     private EnemyController? _enemyController;
     private GameplayPindle? _gameplay;
     private LevelController? _levelController;
+    private WardrobeControler? _wardrobeControler;
     private bool _subscribed;
 
     public LocationManager? LocationManager { get; private set; }
@@ -32,15 +34,13 @@ public sealed class OrangeController : Component, ILocationController
         _defaultObjectController = aManager.Get<DefaultLevelObjectController>();
         _enemyController = aManager.Get<EnemyController>();
         _levelController = GameManager.Get<LevelController>();
+        _wardrobeControler = GetComponent<WardrobeControler>() ?? GameObject.AddComponent<WardrobeControler>();
         _orangeList.Clear();
         _orangeList.AddRange(GameObject.FindObjectsOfType<Orange>(true));
         foreach (var o in _orangeList)
         {
             o.Initialize();
-            if (LevelScreens.NextHat() is { } hat)
-            {
-                o.SetHat(hat);
-            }
+            o.SetHat(_wardrobeControler.GetNextHat());
         }
 
         _defaultObjectController?.SetMissFailMode(_orangeList.Count == 0);

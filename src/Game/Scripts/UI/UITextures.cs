@@ -15,6 +15,8 @@ public static class UITextures
     private static Texture? _star;
     private static Texture? _coin;
     private static Texture? _restart;
+    private static Texture? _heart;
+    private static Texture? _icon;
 
     /// <summary>A gold five-pointed star with a darker rim and a shine (256 x 256).</summary>
     public static Texture Star => _star ??= PaintStar(256);
@@ -24,6 +26,57 @@ public static class UITextures
 
     /// <summary>A white round arrow, the restart sign (128 x 128).</summary>
     public static Texture Restart => _restart ??= PaintRestart(128);
+
+    /// <summary>A red heart with a darker rim and a shine (128 x 128).</summary>
+    public static Texture Heart => _heart ??= PaintHeart(128);
+
+    /// <summary>The window's icon: the orange ball with its two eyes (64 x 64).</summary>
+    public static Texture Icon => _icon ??= PaintIcon(64);
+
+    private static Texture PaintHeart(int aSize)
+    {
+        var texture = Texture.Create("ui/heart", aSize, aSize);
+        var c = new Vector2(aSize / 2f, aSize * 0.46f);
+        Layer(texture, p => InHeart(p, c, aSize * 0.36f), UIPalette.CoralDeep);
+        Layer(texture, p => InHeart(p, c - new Vector2(0, aSize * 0.02f), aSize * 0.3f), UIPalette.Coral);
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(aSize * 0.16f, aSize * 0.1f)) < aSize * 0.07f, Color.White.WithAlpha(0.75f));
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture PaintIcon(int aSize)
+    {
+        var texture = Texture.Create("ui/icon", aSize, aSize);
+        var c = new Vector2(aSize / 2f);
+        var r = aSize * 0.46f;
+        Layer(texture, p => Vector2.Distance(p, c) < r, UIPalette.OrangeDeep);
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(0, r * 0.05f)) < r * 0.9f, UIPalette.Orange);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var eye = c + new Vector2(side * r * 0.33f, -r * 0.08f);
+            Layer(texture, p => Ellipse(p, eye, r * 0.2f, r * 0.26f), Color.White);
+            Layer(texture, p => Ellipse(p, eye + new Vector2(0, r * 0.07f), r * 0.1f, r * 0.13f), UIPalette.Ink);
+        }
+
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(r * 0.45f, r * 0.55f)) < r * 0.12f, Color.White.WithAlpha(0.7f));
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Inside the heart curve (x² + y² − 1)³ ≤ x²y³ of half-width <paramref name="aScale"/> centred at <paramref name="aCentre"/>.</summary>
+    private static bool InHeart(Vector2 aP, Vector2 aCentre, float aScale)
+    {
+        var x = (aP.X - aCentre.X) / aScale;
+        var y = -(aP.Y - aCentre.Y) / aScale;
+        var k = (x * x) + (y * y) - 1f;
+        return (k * k * k) - (x * x * y * y * y) <= 0f;
+    }
+
+    private static bool Ellipse(Vector2 aP, Vector2 aC, float aRx, float aRy)
+    {
+        var d = (aP - aC) / new Vector2(aRx, aRy);
+        return d.LengthSquared() < 1f;
+    }
 
     private static Texture PaintStar(int aSize)
     {

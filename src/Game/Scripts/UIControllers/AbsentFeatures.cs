@@ -4,8 +4,8 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements, the rate-us popup, the chest popup, the main menu,
-/// settings and the shop. Each entry does what the game does when
+/// interstitial and rewarded advertisements, the rate-us popup, the chest popup, the main menu and
+/// settings. Each entry does what the game does when
 /// the feature offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures
@@ -37,12 +37,6 @@ internal static class AbsentFeatures
     /// <summary>Whether the settings screen exists; its HUD button shows only then.</summary>
     public const bool HasSettings = false;
 
-    /// <summary>Whether the shop exists; its HUD button shows only then (and where the configuration offers it).</summary>
-    public const bool HasShop = false;
-
     /// <summary>The settings screen: not available, so its hide callback runs at once.</summary>
     public static void ShowSettings(Action aOnHide) => aOnHide();
-
-    /// <summary>The shop: not available, so its close callback runs at once.</summary>
-    public static void ShowShop(Action aOnClose) => aOnClose();
 }

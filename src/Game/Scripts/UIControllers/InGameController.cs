@@ -112,7 +112,7 @@ public sealed class InGameController : Component, IControllerUI
         ShowCashBar(GetIsShowCashBar());
         ButtonReset?.SetActive(true);
         ButtonSettings?.SetActive(AbsentFeatures.HasSettings);
-        ButtonShop?.SetActive(AbsentFeatures.HasShop && config.ShowShop > 0 && _numLevel >= config.ShowShop);
+        ButtonShop?.SetActive(config.ShowShop > 0 && _numLevel >= config.ShowShop);
 
         if (_numLevel > 1)
         {
@@ -278,9 +278,37 @@ public sealed class InGameController : Component, IControllerUI
         AbsentFeatures.ShowSettings(() => { });
     }
 
-    public void OnShopButtonClick() => AbsentFeatures.ShowShop(() => { });
+    /// <summary>
+    /// Opens the menu on its shop tab alone, with a close button; taps on the level stop meanwhile.
+    /// On close the taps come back as they were, and a newly selected hat reloads the level so the
+    /// ball wears it.
+    /// </summary>
+    public void OnShopButtonClick()
+    {
+        var menu = UIManager.Get<MenuPopupController>();
+        if (!Active || menu is null || menu.Active)
+        {
+            return;
+        }
 
-    /// <summary>The skip was granted: the level counts as won.</summary>
+        var gameplay = GameManager.Get<LevelController>()?.LocationManager?.Get<GameplayPindle>();
+        var tapsWereOn = gameplay?.IsActive ?? false;
+        gameplay?.SetActive(false);
+        menu.OnClose(() =>
+        {
+            if (_debriefing is not { Active: true })
+            {
+                gameplay?.SetActive(tapsWereOn);
+            }
+
+            if (BasePurchaseSystem.HasSelected)
+            {
+                BasePurchaseSystem.HasSelected = false;
+                ReloadScene();
+            }
+        }).SetMainTab(MainMenuTabId.Shop, false).SetCloseButton(true).ShowButtonPad(false).Show();
+    }
+
     /// <summary>
     /// A hint was granted by the hint button: it plays at once in an untouched level, or after a
     /// reload when the player has already acted. In step mode an advertisement credits hints instead.
@@ -312,6 +340,7 @@ public sealed class InGameController : Component, IControllerUI
         HintSystem?.ShowButtonHintFlash();
     }
 
+    /// <summary>The skip was granted: the level counts as won.</summary>
     public void OnButtonSkipClicked() => _debriefing?.Show();
 
     private static void Bind(GameObject? aButton, Action aHandler)

@@ -1,8 +1,12 @@
 using Kelvane.Services.Analytics.Events;
+using Platform.Firebase;
 
 namespace Kelvane.Services.Analytics.Handlers;
 
-/// <summary>Collects the name and the ordered parameters of one Firebase Analytics event.</summary>
+/// <summary>
+/// Collects the name and the ordered parameters of one Firebase Analytics event, then logs it (or holds
+/// it back until Firebase is ready). Each event builds a fresh builder; every adder returns the builder.
+/// </summary>
 public sealed partial class FirebaseEventBuilder
 {
     /// <summary>Longest text value kept; longer ones are cut to this many characters.</summary>
@@ -32,12 +36,14 @@ public sealed partial class FirebaseEventBuilder
         return this;
     }
 
+    /// <summary>A 64-bit integer parameter.</summary>
     public FirebaseEventBuilder AddParameter(string aName, long aValue)
     {
         _parameters.Add(new FirebaseParameter(aName, null, aValue, 0, FirebaseParameterKind.Integer));
         return this;
     }
 
+    /// <summary>A double parameter.</summary>
     public FirebaseEventBuilder AddParameter(string aName, double aValue)
     {
         _parameters.Add(new FirebaseParameter(aName, null, 0, aValue, FirebaseParameterKind.Real));

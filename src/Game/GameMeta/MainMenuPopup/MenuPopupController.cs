@@ -1,0 +1,206 @@
+using Engine;
+using Engine.UI;
+using Game.Scripts.Models;
+using Game.Scripts.UI;
+using Game.Scripts.UIControllers;
+using Quennet.Utils;
+
+namespace Game.GameMeta.MainMenuPopup;
+
+/// <summary>
+/// The main menu: a popup over the level with three tabs (the level selector, the shop and the
+/// challenge levels) switched by <see cref="MainSwitchSystem"/>. It pauses the game while shown.
+/// The level's shop button opens it on the shop tab alone, with a close button; leaving a level
+/// opens it with every tab.
+/// </summary>
+public sealed class MenuPopupController : Component, IControllerUI
+{
+    /// <summary>The three main tabs (composites named "Selector", "Shop" and "Challenge").</summary>
+    public SwitchSystem? MainSwitchSystem;
+
+    /// <summary>The selector tab's button.</summary>
+    public SwitchButton? SelectorSwitchButton;
+
+    public ShopSystem? ShopSystem;
+
+    /// <summary>The menu's coin bar.</summary>
+    public CashBarCanvas? CashBarCanvas;
+
+    /// <summary>Close buttons on the challenge and the shop tab.</summary>
+    public GameObject? ButtonExitChallenge;
+
+    public GameObject? ButtonExitShop;
+
+    /// <summary>Hidden at every hide.</summary>
+    public GameObject? BlackScreen;
+
+    /// <summary>Shown exactly when the buttons of the inactive tabs are shown.</summary>
+    public GameObject[] FakeButtons = [];
+
+    /// <summary>The pad under the tab buttons.</summary>
+    public GameObject? ButtonPad;
+
+    private Action? _callbackClose;
+    private Action<MainMenuTabId>? _callbackTapSelect;
+    private ViewUI? _view;
+    private float _startTimeScale = 1f;
+    private MainMenuTabId _tabOnShow = MainMenuTabId.Selector;
+    private bool _showInactiveTabs = true;
+    private bool _closeButtons;
+    private bool _subscribed;
+
+    /// <summary>True while shown.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>The menu has been shown at least once in this run.</summary>
+    public bool HasShowed { get; private set; }
+
+    /// <summary>The tab the next show opens on.</summary>
+    public MainMenuTabId TabOnShow => _tabOnShow;
+
+    public void Initialize()
+    {
+        _view = GetComponentInChildren<ViewUI>(true);
+        _view?.Hide();
+        GameObject.SetActive(true);
+        Bind(ButtonExitShop, OnClickButtonExit);
+        Bind(ButtonExitChallenge, OnClickButtonExit);
+    }
+
+    public void Activate()
+    {
+        if (_subscribed)
+        {
+            return;
+        }
+
+        _subscribed = true;
+        MainSwitchSystem?.Initialize();
+        if (MainSwitchSystem is not null)
+        {
+            MainSwitchSystem.EventSwitched += OnEventMainTabSwitched;
+        }
+    }
+
+    /// <summary>The tab the next show opens on, and whether the other tabs' buttons show.</summary>
+    public MenuPopupController SetMainTab(MainMenuTabId aMainTab, bool aShowInactiveTabs)
+    {
+        _tabOnShow = aMainTab;
+        _showInactiveTabs = aShowInactiveTabs;
+        return this;
+    }
+
+    public MenuPopupController ShowButtonPad(bool aShow)
+    {
+        ButtonPad?.SetActive(aShow);
+        return this;
+    }
+
+    /// <summary>Shows or hides both close buttons for the coming show (a menu opened by leaving a level has none).</summary>
+    public MenuPopupController SetCloseButton(bool aShow)
+    {
+        _closeButtons = aShow;
+        ButtonExitChallenge?.SetActive(aShow);
+        ButtonExitShop?.SetActive(aShow);
+        return this;
+    }
+
+    /// <summary>Called with the tab at every tab switch while shown (one callback, replaced by a newer one).</summary>
+    public MenuPopupController OnMainTapSelect(Action<MainMenuTabId>? aCallback)
+    {
+        _callbackTapSelect = aCallback;
+        return this;
+    }
+
+    /// <summary>Called when the player closes the menu (one callback, replaced by a newer one).</summary>
+    public MenuPopupController OnClose(Action? aCallback)
+    {
+        _callbackClose = aCallback;
+        return this;
+    }
+
+    public void Show()
+    {
+        if (Active)
+        {
+            return;
+        }
+
+        _view?.Show();
+        CashBarCanvas?.SetValue(SaveBoxLoader.Load().coins);
+        CashBarCanvas?.Show(true);
+        Active = true;
+        ButtonExitChallenge?.SetActive(_closeButtons);
+        ButtonExitShop?.SetActive(_closeButtons);
+        MainSwitchSystem?.ActivateCompositByName(_tabOnShow.ToString());
+        MainSwitchSystem?.ShowAllButtons(_showInactiveTabs);
+        foreach (var fake in FakeButtons)
+        {
+            fake.SetActive(_showInactiveTabs);
+        }
+
+        _startTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        if (SaveBoxLoader.Load().sessionsCount == 1 && !HasShowed)
+        {
+            // The very first menu of the app: the selector's button shows its off look, inviting a tap.
+            SelectorSwitchButton?.TurnOff();
+        }
+
+        HasShowed = true;
+    }
+
+    public void Hide()
+    {
+        var wasActive = Active;
+        _callbackTapSelect = null;
+        if (wasActive)
+        {
+            Time.TimeScale = _startTimeScale;
+        }
+
+        _callbackClose = null;
+        Active = false;
+        _showInactiveTabs = true;
+        _closeButtons = false;
+        BlackScreen?.SetActive(false);
+        _view?.Hide();
+    }
+
+    /// <summary>The close buttons: tells the close callback, then hides.</summary>
+    public void OnClickButtonExit()
+    {
+        var callback = _callbackClose;
+        _callbackClose = null;
+        if (!Active)
+        {
+            return;
+        }
+
+        Hide();
+        callback?.Invoke();
+    }
+
+    private void OnEventMainTabSwitched(string aName)
+    {
+        if (!Enum.TryParse<MainMenuTabId>(aName, false, out var tab) || !Enum.IsDefined(tab))
+        {
+            A.Error("MenuPopupController: the tab '" + aName + "' is not a menu tab");
+            return;
+        }
+
+        var box = SaveBoxLoader.Load();
+        box.mainMenuTab = tab;
+        SaveBoxLoader.Write(box);
+        _callbackTapSelect?.Invoke(tab);
+    }
+
+    private static void Bind(GameObject? aButton, Action aHandler)
+    {
+        var button = aButton?.GetComponent<Button>();
+        if (button is not null)
+        {
+            button.Clicked += aHandler;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Kelvane.Services.Analytics.Events;
+
+/// <summary>The user's consent was granted.</summary>
+public sealed class ConsentGrantedEvent : IAnalyticsEvent
+{
+}
