@@ -14,6 +14,14 @@ LOCATION = "Location"
 CONTROLLERS = "Controllers"
 TUTORIAL = "TutorialController"
 
+# Every function decorated with @level, in the order the chapters define them.
+LEVELS = []
+
+
+def level(fn):
+    """Registers a function that builds and returns one Level; levels.py writes it."""
+    LEVELS.append(fn)
+    return fn
 
 
 def _round(v):

@@ -4,22 +4,30 @@ using System.Globalization;
 namespace LevelTools;
 
 /// <summary>
-/// <c>pindle levels check [NAMES]</c>: every level (or the named ones) is loaded and played by its
-/// hint in child processes of the game's executable (its <c>levels play</c>), in parallel: the hint must win with taps at rest and
-/// with taps 0.3 s apart, and a level of two or more steps must be lost (or left unwon) by at least
-/// one other order. One line per level, a summary, and exit code 1 when any level fails.
+/// <c>pindle levels check [NAMES]</c>: every level of the list (or the named ones) is played by the
+/// rules of <see cref="MainLevelRules"/> in a few long-lived play processes of the game's executable
+/// (<see cref="PlayPool"/>), several at once. One line per level (with a line for each broken rule),
+/// the random win rate by stretch of ten levels, a summary, and exit code 1 when any level fails.
 /// </summary>
 public static class LevelCheck
 {
-    /// <summary>Longest a single play process may take, in seconds of real time.</summary>
-    private const int PlayTimeoutSeconds = 120;
+    /// <summary>Levels per stretch in the closing table of random win rates.</summary>
+    public const int StretchLength = 10;
+
+    /// <summary>
+    /// How the check runs: play processes at once, a fresh process for every play, whether every play
+    /// is listed, and levels known to fail (reported, but failing the run only once they pass, so the
+    /// list is kept short).
+    /// </summary>
+    public sealed record Options(int Jobs = 0, bool Fresh = false, bool ListPlays = false, IReadOnlyCollection<string>? KnownFailing = null);
 
     /// <summary>
     /// Checks the named levels (every shipped level of the list when none) and returns the exit code.
     /// <paramref name="aExecutable"/> is the game's executable assembly (<c>pindle.dll</c>) that plays each request.
     /// </summary>
-    public static int Run(IReadOnlyList<string> aNames, int aJobs, string aExecutable)
+    public static int Run(IReadOnlyList<string> aNames, Options aOptions, string aExecutable, TextWriter? aOutput = null)
     {
+        var output = aOutput ?? Console.Out;
         var clock = Stopwatch.StartNew();
         var names = aNames.Count > 0 ? aNames.ToList() : ShippedLevels.InList();
         if (names.Count == 0)
@@ -30,179 +38,70 @@ public static class LevelCheck
 
         if (aNames.Count == 0 && ShippedLevels.NotInList() is { Count: > 0 } others)
         {
-            Console.WriteLine($"not in the level list, not checked: {string.Join(", ", others)}");
+            output.WriteLine($"level files the level list does not name (samples, levels opened by name) are not checked: {string.Join(", ", others)}");
         }
 
-        var jobs = aJobs > 0 ? aJobs : Math.Max(2, Environment.ProcessorCount / 2);
-        using var gate = new SemaphoreSlim(jobs);
-        var tasks = names.Select(n => CheckLevel(n, aExecutable, gate)).ToArray();
-        var next = 0;
-        var verdicts = new LevelVerdict[tasks.Length];
+        var jobs = aOptions.Jobs > 0 ? aOptions.Jobs : Math.Max(2, Environment.ProcessorCount / 2);
+        var pool = new PlayPool(aExecutable, jobs, aOptions.Fresh ? 1 : 0);
+        var plays = names.Select(_ => new List<(PlayRequest Request, Task<PlayResult> Result)>()).ToArray();
+        var checks = names.Select((name, i) => MainLevelRules.CheckAsync(name, ShippedLevels.PositionOf(name), request =>
+        {
+            var result = pool.PlayAsync(request);
+            lock (plays[i])
+            {
+                plays[i].Add((request, result));
+            }
+
+            return result;
+        })).ToArray();
 
         // Lines come out in list order as soon as each level and those before it are done.
-        while (next < tasks.Length)
+        var verdicts = new LevelVerdict[checks.Length];
+        for (var i = 0; i < checks.Length; i++)
         {
-            verdicts[next] = tasks[next].GetAwaiter().GetResult();
-            Console.WriteLine(verdicts[next].ToLine());
-            next++;
-        }
-
-        var failed = verdicts.Count(v => !v.Passed);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{verdicts.Length - failed} of {verdicts.Length} levels pass, {failed} fail ({clock.Elapsed.TotalSeconds:0.0} s, {jobs} jobs)."));
-        return failed == 0 ? 0 : 1;
-    }
-
-    private static async Task<LevelVerdict> CheckLevel(string aLevel, string aExecutable, SemaphoreSlim aGate)
-    {
-        var atRest = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Rest), aExecutable, aGate);
-        var quick = Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Quick), aExecutable, aGate);
-        var rest = await atRest;
-        var hurried = await quick;
-        if (rest.Outcome == LevelOutcome.Broken)
-        {
-            return new LevelVerdict(aLevel, false, "broken: " + rest.Detail);
-        }
-
-        if (rest.Outcome != LevelOutcome.Won)
-        {
-            return new LevelVerdict(aLevel, false, $"the hint with taps at rest is not won: {rest.Detail}");
-        }
-
-        if (hurried.Outcome != LevelOutcome.Won)
-        {
-            return new LevelVerdict(aLevel, false, $"the hint with taps {LevelPlayer.QuickGapSeconds} s apart is not won: {hurried.Detail}");
-        }
-
-        var summary = $"{rest.Steps} step{(rest.Steps == 1 ? "" : "s")}; hint won at rest ({rest.Detail}) and hurried";
-        if (rest.Steps < 2)
-        {
-            return new LevelVerdict(aLevel, true, summary);
-        }
-
-        var tried = new List<string>();
-        foreach (var order in OtherOrders.For(rest.Steps, rest.BallStep))
-        {
-            var other = await Play(new PlayRequest(aLevel, order, TapGap.Rest), aExecutable, aGate);
-            var text = string.Join(",", order.Select(i => i + 1));
-            if (other.Outcome is LevelOutcome.Lost or LevelOutcome.Undecided)
+            verdicts[i] = checks[i].GetAwaiter().GetResult();
+            output.WriteLine(verdicts[i].ToLine());
+            if (aOptions.ListPlays)
             {
-                var how = other.Outcome == LevelOutcome.Lost ? "lost" : "not won";
-                return new LevelVerdict(aLevel, true, $"{summary}; order {text} {how}");
-            }
-
-            if (other.Outcome == LevelOutcome.Broken)
-            {
-                return new LevelVerdict(aLevel, false, $"order {text} broke the level: {other.Detail}");
-            }
-
-            tried.Add(text);
-        }
-
-        return new LevelVerdict(aLevel, false, $"every other order tried wins too ({string.Join("; ", tried)}): the order does not matter");
-    }
-
-    private static async Task<PlayResult> Play(PlayRequest aRequest, string aExecutable, SemaphoreSlim aGate)
-    {
-        await aGate.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return await Task.Run(() => RunChild(aRequest, aExecutable)).ConfigureAwait(false);
-        }
-        finally
-        {
-            aGate.Release();
-        }
-    }
-
-    private static PlayResult RunChild(PlayRequest aRequest, string aExecutable)
-    {
-        var start = ExecutableStart(aExecutable);
-        start.ArgumentList.Add("levels");
-        start.ArgumentList.Add("play");
-        start.ArgumentList.Add(aRequest.Level);
-        start.ArgumentList.Add("--order");
-        start.ArgumentList.Add(aRequest.OrderText);
-        start.ArgumentList.Add("--gap");
-        start.ArgumentList.Add(aRequest.Gap.ToString().ToLowerInvariant());
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-
-        using var child = Process.Start(start);
-        if (child is null)
-        {
-            return new PlayResult(LevelOutcome.Broken, 0, -1, "the play process did not start");
-        }
-
-        // A play that hangs is ended, so the check always finishes.
-        var timedOut = false;
-        using var watchdog = new Timer(_ =>
-        {
-            timedOut = true;
-            TryKill(child);
-        }, null, TimeSpan.FromSeconds(PlayTimeoutSeconds), Timeout.InfiniteTimeSpan);
-        var errors = child.StandardError.ReadToEndAsync();
-        PlayResult? result = null;
-        var lastLines = new Queue<string>();
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (PlayResult.TryParse(line, out var parsed))
-            {
-                result = parsed;
-            }
-            else
-            {
-                lastLines.Enqueue(line);
-                if (lastLines.Count > 3)
+                foreach (var (request, result) in plays[i])
                 {
-                    lastLines.Dequeue();
+                    output.WriteLine($"        play {request.ToLine().Replace('\t', ' ')} -> {result.Result.ToLine()}");
                 }
             }
+
+            output.Flush();
         }
 
-        child.WaitForExit();
-        if (timedOut)
+        var playCount = plays.Sum(p => p.Count);
+        pool.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        WriteStretches(output, names, verdicts);
+        var known = aOptions.KnownFailing ?? Array.Empty<string>();
+        var failed = verdicts.Count(v => !v.Passed);
+        var knownFailed = verdicts.Count(v => !v.Passed && known.Contains(v.Level));
+        var knownPassed = verdicts.Where(v => v.Passed && known.Contains(v.Level)).Select(v => v.Level).ToList();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{verdicts.Length - failed} of {verdicts.Length} levels pass, {failed} fail{(knownFailed > 0 ? $" ({knownFailed} of them known)" : "")} ({clock.Elapsed.TotalSeconds:0.0} s, {playCount} plays in {pool.ProcessesStarted} processes, {jobs} at once)."));
+        if (knownPassed.Count > 0)
         {
-            return new PlayResult(LevelOutcome.Broken, 0, -1, $"the play process took over {PlayTimeoutSeconds} s");
+            output.WriteLine($"known to fail but passing now, take them off the list: {string.Join(", ", knownPassed)}");
         }
 
-        if (result is not null)
-        {
-            return result;
-        }
-
-        var tail = errors.Result.Trim();
-        var said = tail.Length > 0 ? tail.Split('\n')[^1] : string.Join(" / ", lastLines);
-        return new PlayResult(LevelOutcome.Broken, 0, -1, $"the play process ended ({child.ExitCode}) without a report: {said}");
+        return failed == knownFailed && knownPassed.Count == 0 ? 0 : 1;
     }
 
-    private static void TryKill(Process aChild)
+    /// <summary>The mean random win rate of each stretch of ten positions of the level list, so the difficulty curve can be read.</summary>
+    private static void WriteStretches(TextWriter aOutput, List<string> aNames, LevelVerdict[] aVerdicts)
     {
-        try
+        var rated = aNames.Select((name, i) => (Position: ShippedLevels.PositionOf(name), aVerdicts[i].RandomWinRate))
+            .Where(p => p.Position > 0 && p.RandomWinRate is not null)
+            .GroupBy(p => (p.Position - 1) / StretchLength)
+            .OrderBy(g => g.Key)
+            .Select(g => string.Create(CultureInfo.InvariantCulture,
+                $"{(g.Key * StretchLength) + 1}-{(g.Key + 1) * StretchLength} {g.Average(p => p.RandomWinRate!.Value):0%}"))
+            .ToList();
+        if (rated.Count > 0)
         {
-            aChild.Kill(true);
+            aOutput.WriteLine("random orders win, by stretch of ten levels: " + string.Join(", ", rated));
         }
-        catch (InvalidOperationException)
-        {
-        }
-    }
-
-    /// <summary>
-    /// A start of the game's executable: its apphost when this process is that apphost, else the
-    /// dotnet host running its assembly (the dotnet that runs this process when there is one).
-    /// </summary>
-    private static ProcessStartInfo ExecutableStart(string aExecutable)
-    {
-        var host = Environment.ProcessPath;
-        if (host is not null && Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(aExecutable))
-        {
-            return new ProcessStartInfo(host);
-        }
-
-        var dotnet = host is not null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet);
-        start.ArgumentList.Add(aExecutable);
-        return start;
     }
 }

@@ -15,16 +15,16 @@ namespace LevelTools;
 /// <summary>
 /// Plays one level headless the way a player would: the whole game starts with the level opened
 /// directly, and the hint's steps are tapped (press, one frame, release) at the screen points of
-/// their "Trigger" markers through the pointer input, with a chosen gap between taps. The engine is
-/// process-wide, so a process plays one request; <see cref="LevelCheck"/> runs many processes.
+/// their "Trigger" markers through the pointer input, at a chosen pace. The engine is process-wide:
+/// a process plays one request at a time, and <see cref="PlayServer"/> resets the engine between them.
 /// </summary>
 public static class LevelPlayer
 {
     /// <summary>Longest wait, in seconds of game time, for the scene to come to rest between taps.</summary>
     public const double RestLimitSeconds = 6;
 
-    /// <summary>Seconds after the previous tap in <see cref="TapGap.Quick"/> play.</summary>
-    public const double QuickGapSeconds = 0.3;
+    /// <summary>Height of the reference screen in which jitter is measured, in pixels.</summary>
+    public const double ReferenceHeight = 1920;
 
     /// <summary>Speed (units per second) under which an awake body counts as still.</summary>
     private const float StillSpeed = 0.08f;
@@ -36,6 +36,12 @@ public static class LevelPlayer
     private const double UnlockLimitSeconds = 4;
     private const double OffScreenLimitSeconds = 8;
     private const double OutcomeLimitSeconds = 60;
+
+    /// <summary>
+    /// Seconds after the last tap by which the attack must have started, or the play is undecided:
+    /// the longest way there is the rest test's 6 s limit, or an arrow's delay and flash after the ball.
+    /// </summary>
+    private const double AttackStartLimitSeconds = 20;
 
     /// <summary>When set, the ball's place is written every half second of game time (for authoring levels).</summary>
     public static TextWriter? Trace { get; set; }
@@ -78,6 +84,7 @@ public static class LevelPlayer
     {
         aSteps = 0;
         aBallStep = -1;
+        _lastTrace = -1;
         DataFolder.Override(aDataDir);
         SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
         if (!SceneLoader.Exists(aRequest.Level))
@@ -129,7 +136,10 @@ public static class LevelPlayer
         }
 
         aBallStep = BallStep(camera, steps);
+        var random = new Random(aRequest.Seed);
+        var hint = aRequest.Order.Count == 0;
         var lastTap = Time.GameTime;
+        var tapped = 0;
         for (var k = 0; k < order.Count; k++)
         {
             var trigger = TriggerOf(steps[order[k]]);
@@ -141,31 +151,43 @@ public static class LevelPlayer
 
             if (Ended() is { } early)
             {
-                aDetail = $"{Describe(early)} before tap {k + 1} of {order.Count}";
+                aDetail = $"{Describe(early)} {Time.GameTime - lastTap:0.00} s after tap {tapped}, before tap {k + 1} of {order.Count}";
                 return early;
             }
 
             if (k > 0)
             {
-                WaitGap(aRequest.Gap, lastTap);
+                WaitGap(aRequest.Pace, lastTap, random);
             }
 
             // A step on a later screen of the level is tapped once the camera shows it.
             if (!HeadlessDriver.RunUntil(() => OnScreen(camera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
             {
-                // In the hint that is a fault of the level; in another order it is a play no one can make.
-                aDetail = $"step {order[k] + 1} stays off the screen, where no player can tap it";
-                return aRequest.Order.Count == 0 ? LevelOutcome.Broken : LevelOutcome.Undecided;
+                // In the hint that is a fault of the level; in another play it is a tap no one can make, and the play goes on without it.
+                if (hint)
+                {
+                    aDetail = $"step {order[k] + 1} stays off the screen, where no player can tap it";
+                    return LevelOutcome.Broken;
+                }
+
+                Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} stays off the screen, not tapped");
+                continue;
             }
 
-            var at = ScreenOf(camera, trigger.Position);
+            if (Ended() is not null)
+            {
+                continue;
+            }
+
+            var at = ScreenOf(camera, trigger.Position) + Jitter(aRequest.JitterPixels, random);
             var target = EntityAt(camera, at);
-            if (target is not null)
+            if (target is not null && aRequest.Pace.Kind != TapPaceKind.Frames)
             {
                 HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
             }
 
             lastTap = Time.GameTime;
+            tapped = k + 1;
             Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {camera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
             Input.QueuePointer(PointerEventKind.Down, at);
             HeadlessDriver.Frame();
@@ -173,16 +195,89 @@ public static class LevelPlayer
             HeadlessDriver.Frame();
         }
 
+        var outcome = AwaitOutcome(lastTap, out var stuck);
+        aDetail = outcome switch
+        {
+            LevelOutcome.Undecided when stuck is not null => $"not won: {stuck}",
+            LevelOutcome.Undecided => $"neither won nor lost {OutcomeLimitSeconds} s after the last tap",
+            _ => $"{Describe(outcome)} {Time.GameTime - lastTap:0.00} s after the last tap",
+        };
+        return outcome;
+    }
+
+    /// <summary>
+    /// Runs until the level is won or lost. Ends early, undecided, when the attack can no longer
+    /// come: the scene is at rest with an object still asleep and no arrow that could start the
+    /// attack, or the attack has not started <see cref="AttackStartLimitSeconds"/> after the last tap.
+    /// </summary>
+    private static LevelOutcome AwaitOutcome(double aLastTap, out string? aStuck)
+    {
+        string? stuck = null;
+        var enemies = GameManager.Get<LevelController>()?.LocationManager?.Get<EnemyController>();
+        var still = 0;
         HeadlessDriver.RunUntil(() =>
         {
             WriteTrace();
-            return Ended() is not null;
+            if (Ended() is not null || enemies is null || enemies.AttackStarted)
+            {
+                return Ended() is not null;
+            }
+
+            if (Time.GameTime - aLastTap > AttackStartLimitSeconds)
+            {
+                stuck = $"the attack had not started {AttackStartLimitSeconds} s after the last tap";
+                return true;
+            }
+
+            still = SomethingMoves() ? 0 : still + 1;
+            if (still >= StillFrames && AsleepEntity() is { } sleeper && !ArrowMayStartAttack())
+            {
+                stuck = $"{sleeper} is still asleep when everything else is at rest, so the attack never comes";
+                return true;
+            }
+
+            return false;
         }, OutcomeLimitSeconds);
-        var outcome = Ended() ?? LevelOutcome.Undecided;
-        aDetail = outcome == LevelOutcome.Undecided
-            ? $"neither won nor lost {OutcomeLimitSeconds} s after the last tap"
-            : $"{Describe(outcome)} {Time.GameTime - lastTap:0.0} s after the last tap";
-        return outcome;
+        aStuck = stuck;
+        return Ended() ?? LevelOutcome.Undecided;
+    }
+
+    private static string? AsleepEntity()
+    {
+        foreach (var entity in GameObject.FindObjectsOfType<SleepWakeupEntity>(false))
+        {
+            if (entity.IsSleep && !entity.IsRemoved)
+            {
+                return entity.GameObject.Name;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool ArrowMayStartAttack()
+    {
+        foreach (var arrow in GameObject.FindObjectsOfType<Arrow>(false))
+        {
+            if (arrow.IsActive && !arrow.LockAttack)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A tap's offset: up to <paramref name="aReferencePixels"/> of the reference screen in x and in y, drawn from the play's seed.</summary>
+    private static Vector2 Jitter(double aReferencePixels, Random aRandom)
+    {
+        if (aReferencePixels <= 0)
+        {
+            return Vector2.Zero;
+        }
+
+        var scale = Screen.Height / ReferenceHeight * aReferencePixels;
+        return new Vector2((float)(((aRandom.NextDouble() * 2) - 1) * scale), (float)(((aRandom.NextDouble() * 2) - 1) * scale));
     }
 
     private static bool LevelIsPlayable()
@@ -202,26 +297,34 @@ public static class LevelPlayer
         _ => aOutcome.ToString().ToLowerInvariant(),
     };
 
-    private static void WaitGap(TapGap aGap, double aLastTap)
+    private static void WaitGap(TapPace aPace, double aLastTap, Random aRandom)
     {
-        if (aGap == TapGap.Quick)
+        switch (aPace.Kind)
         {
-            var wait = aLastTap + QuickGapSeconds - Time.GameTime;
-            if (wait > 0)
-            {
-                HeadlessDriver.Run(wait);
-            }
+            case TapPaceKind.Frames:
+                return;
+            case TapPaceKind.Fixed:
+            case TapPaceKind.Random:
+                var gap = aPace.Kind == TapPaceKind.Fixed
+                    ? aPace.MinSeconds
+                    : aPace.MinSeconds + (aRandom.NextDouble() * (aPace.MaxSeconds - aPace.MinSeconds));
+                var wait = aLastTap + gap - Time.GameTime;
+                if (wait > 0)
+                {
+                    HeadlessDriver.Run(wait);
+                }
 
-            return;
+                return;
+            default:
+                var still = 0;
+                HeadlessDriver.RunUntil(() =>
+                {
+                    WriteTrace();
+                    still = SomethingMoves() ? 0 : still + 1;
+                    return still >= StillFrames || Ended() is not null;
+                }, RestLimitSeconds);
+                return;
         }
-
-        var still = 0;
-        HeadlessDriver.RunUntil(() =>
-        {
-            WriteTrace();
-            still = SomethingMoves() ? 0 : still + 1;
-            return still >= StillFrames || Ended() is not null;
-        }, RestLimitSeconds);
     }
 
     private static double _lastTrace = -1;

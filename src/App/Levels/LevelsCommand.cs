@@ -12,11 +12,18 @@ public static class LevelsCommand
 
         var names = new Argument<string[]>("names") { Description = "Level scene names (default: every shipped level).", Arity = ArgumentArity.ZeroOrMore };
         var jobs = new Option<int>("--jobs") { Description = "Play processes at once (default: half the processors, at least 2)." };
-        var check = new Command("check", "Load every level and play its hint headless: it must win, with taps at rest and 0.3 s apart, and another order must not.")
+        var fresh = new Option<bool>("--fresh") { Description = "Start a fresh play process for every play (slow; to compare with the long-lived ones)." };
+        var listPlays = new Option<bool>("--plays") { Description = "List every play and its result under its level." };
+        var knownFailing = new Option<string>("--known-failing") { Description = "Comma-separated levels that may fail for now; the run fails when one of them passes." };
+        var check = new Command("check", "Play every level by the puzzle rules headless: the hint wins at every pace, rushed, random and partial taps do not.")
         {
-            names, jobs,
+            names, jobs, fresh, listPlays, knownFailing,
         };
-        check.SetAction(parse => LevelCheck.Run(parse.GetValue(names) ?? Array.Empty<string>(), parse.GetValue(jobs), typeof(LevelsCommand).Assembly.Location));
+        check.SetAction(parse => LevelCheck.Run(
+            parse.GetValue(names) ?? Array.Empty<string>(),
+            new LevelCheck.Options(parse.GetValue(jobs), parse.GetValue(fresh), parse.GetValue(listPlays),
+                (parse.GetValue(knownFailing) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)),
+            typeof(LevelsCommand).Assembly.Location));
         levels.Subcommands.Add(check);
 
         var dir = new Argument<string>("dir") { Description = "Folder for the pictures (created when missing)." };
@@ -31,11 +38,13 @@ public static class LevelsCommand
 
         var level = new Argument<string>("level");
         var order = new Option<string>("--order") { DefaultValueFactory = _ => "hint" };
-        var gap = new Option<TapGap>("--gap") { DefaultValueFactory = _ => TapGap.Rest };
+        var pace = new Option<string>("--pace") { Description = "rest, frames, seconds between taps (0.3) or a random range (0.15-0.5).", DefaultValueFactory = _ => "rest" };
+        var jitter = new Option<string>("--jitter") { Description = "Move each tap up to this many reference pixels in x and y.", DefaultValueFactory = _ => "0" };
+        var seed = new Option<int>("--seed") { Description = "Seed of the jitter and of a random pace." };
         var trace = new Option<bool>("--trace") { Description = "Write where the ball is every half second." };
-        var play = new Command("play", "Play one level once by its hint steps and report how it ended (used by check).")
+        var play = new Command("play", "Play one level once by its hint steps and report how it ended.")
         {
-            level, order, gap, trace,
+            level, order, pace, jitter, seed, trace,
         };
         play.Hidden = true;
         play.SetAction(parse =>
@@ -46,13 +55,29 @@ public static class LevelsCommand
                 return 2;
             }
 
+            if (!TapPace.TryParse(parse.GetValue(pace)!, out var tapPace))
+            {
+                Console.Error.WriteLine("--pace takes rest, frames, seconds such as 0.3 or a range such as 0.15-0.5 (0 to 60 s).");
+                return 2;
+            }
+
+            if (!PlayRequest.TryParseJitter(parse.GetValue(jitter)!, out var pixels))
+            {
+                Console.Error.WriteLine($"--jitter takes a number of pixels from 0 to {PlayRequest.MaxJitterPixels}.");
+                return 2;
+            }
+
             LevelPlayer.Trace = parse.GetValue(trace) ? Console.Out : null;
-            var result = LevelPlayer.Play(new PlayRequest(parse.GetValue(level)!, steps, parse.GetValue(gap)));
+            var result = LevelPlayer.Play(new PlayRequest(parse.GetValue(level)!, steps, tapPace, pixels, parse.GetValue(seed)));
             Console.Out.Flush();
             Console.WriteLine(result.ToLine());
             return result.Outcome == LevelOutcome.Broken ? 1 : 0;
         });
         levels.Subcommands.Add(play);
+
+        var serve = new Command("serve", "Play requests read from the standard input, one a line, each after a reset (used by check).") { Hidden = true };
+        serve.SetAction(_ => PlayServer.Serve(Console.In, Console.Out));
+        levels.Subcommands.Add(serve);
         return levels;
     }
 }

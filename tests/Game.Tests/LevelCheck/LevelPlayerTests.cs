@@ -23,13 +23,16 @@ public sealed class LevelPlayerTests : EngineTest
     }
 
     [Theory]
-    [InlineData("hint", TapGap.Rest, LevelOutcome.Won)]
-    [InlineData("hint", TapGap.Quick, LevelOutcome.Won)]
-    [InlineData("1,0", TapGap.Rest, LevelOutcome.Lost)]
-    public void The_pit_is_won_by_its_hint_and_lost_the_other_way_round(string aOrder, TapGap aGap, LevelOutcome aExpected)
+    [InlineData("hint", "rest", 0, LevelOutcome.Won)]
+    [InlineData("hint", "0.3", 0, LevelOutcome.Won)]
+    [InlineData("hint", "1", 10, LevelOutcome.Won)]
+    [InlineData("1,0", "rest", 0, LevelOutcome.Lost)]
+    [InlineData("hint", "0.3-0.5", 0, LevelOutcome.Won)]
+    public void The_pit_is_won_by_its_hint_and_lost_the_other_way_round(string aOrder, string aPace, double aJitter, LevelOutcome aExpected)
     {
         Assert.True(PlayRequest.TryParseOrder(aOrder, out var order));
-        var result = LevelPlayer.Play(new PlayRequest("CheckPit", order, aGap));
+        Assert.True(TapPace.TryParse(aPace, out var pace));
+        var result = LevelPlayer.Play(new PlayRequest("CheckPit", order, pace, aJitter, 7));
         Assert.Equal(aExpected, result.Outcome);
         Assert.Equal(2, result.Steps);
         Assert.Equal(0, result.BallStep);
@@ -38,9 +41,32 @@ public sealed class LevelPlayerTests : EngineTest
     [Fact]
     public void Objects_that_never_wake_leave_the_level_undecided()
     {
-        var result = LevelPlayer.Play(new PlayRequest("CheckAllRefused", Array.Empty<int>(), TapGap.Rest));
+        var result = LevelPlayer.Play(new PlayRequest("CheckAllRefused", Array.Empty<int>(), TapPace.Rest));
         Assert.Equal(LevelOutcome.Undecided, result.Outcome);
         Assert.Equal(-1, result.BallStep);
+        Assert.Contains("still asleep", result.Detail);
+    }
+
+    [Fact]
+    public void A_play_server_resets_between_plays_and_answers_a_bad_request_without_stopping()
+    {
+        var requests = string.Join('\n',
+            new PlayRequest("CheckPit", Array.Empty<int>(), TapPace.Every(0.3)).ToLine(),
+            new PlayRequest("CheckPit", new[] { 1, 0 }, TapPace.Rest).ToLine(),
+            "CheckPit\thint\tsoon\t0\t0",
+            new PlayRequest("CheckPit", Array.Empty<int>(), TapPace.Every(0.3)).ToLine());
+        var output = new StringWriter();
+
+        Assert.Equal(0, PlayServer.Serve(new StringReader(requests), output));
+
+        var results = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => PlayResult.TryParse(l.TrimEnd('\r'), out var r) ? r! : null).ToList();
+        Assert.Equal(4, results.Count);
+        Assert.Equal(LevelOutcome.Won, results[0]!.Outcome);
+        Assert.Equal(LevelOutcome.Lost, results[1]!.Outcome);
+        Assert.Equal(LevelOutcome.Broken, results[2]!.Outcome);
+        Assert.Contains("pace", results[2]!.Detail);
+        Assert.Equal(results[0], results[3]);
     }
 
     [Theory]
@@ -50,7 +76,7 @@ public sealed class LevelPlayerTests : EngineTest
     [InlineData("../levels/CheckPit", "no level file")]
     public void A_level_that_cannot_be_played_is_broken_and_says_why(string aLevel, string aWhy)
     {
-        var result = LevelPlayer.Play(new PlayRequest(aLevel, Array.Empty<int>(), TapGap.Rest));
+        var result = LevelPlayer.Play(new PlayRequest(aLevel, Array.Empty<int>(), TapPace.Rest));
         Assert.Equal(LevelOutcome.Broken, result.Outcome);
         Assert.Contains(aWhy, result.Detail);
     }
@@ -58,7 +84,7 @@ public sealed class LevelPlayerTests : EngineTest
     [Fact]
     public void An_order_beyond_the_steps_is_broken()
     {
-        var result = LevelPlayer.Play(new PlayRequest("CheckPit", new[] { 0, 2 }, TapGap.Rest));
+        var result = LevelPlayer.Play(new PlayRequest("CheckPit", new[] { 0, 2 }, TapPace.Rest));
         Assert.Equal(LevelOutcome.Broken, result.Outcome);
         Assert.Contains("beyond the 2", result.Detail);
     }

@@ -1,0 +1,42 @@
+"""Pieces the chapters share: a new level with its backdrop, and static huts, shelves, slabs and tiers."""
+
+from levelkit import Level
+from scenery import THEMES, backdrop
+
+G = -8.5  # top of the ground
+
+
+def new(name, comment, theme, seed, fails=2, ground=True, **kw):
+    """A level with the theme's sky, backdrop and (unless `ground` is False) a ground whose top is at G."""
+    lv = Level(name, comment, fails)
+    lv.sky = THEMES[theme][0]
+    lv.theme = theme
+    if ground:
+        lv.ground(color=THEMES[theme][1])
+    backdrop(lv, theme, seed, floating=not ground, **kw)
+    return lv
+
+
+def hut(lv, x, width, height, bottom=G, prefix="Hut", roof=True, color=None):
+    """A static stone hut on `bottom`: two walls `width` apart (inner faces), and a stone roof."""
+    lv.wall(prefix + "WallL", x - width / 2 - 0.3, bottom, height, color=color)
+    lv.wall(prefix + "WallR", x + width / 2 + 0.3, bottom, height, color=color)
+    if roof:
+        lv.ledge(prefix + "Roof", x, bottom + height + 0.2, width=width + 1.6, color=color)
+
+
+def shelves(lv, gap, top, thick=1.0, reach=7.5, prefix="Shelf", color="#7A7F87"):
+    """Two static shelves with their tops at `top`, leaving a gap of `gap` in the middle (x = 0)."""
+    width = reach - gap / 2
+    lv.ledge(prefix + "L", -(gap / 2 + width / 2), top - thick / 2, width=width, height=thick, color=color)
+    lv.ledge(prefix + "R", gap / 2 + width / 2, top - thick / 2, width=width, height=thick, color=color)
+
+
+def slab(lv, name, x0, x1, top, thick=0.6, color="#7A7F87"):
+    """A static slab from x0 to x1 with its top at `top`."""
+    lv.ledge(name, (x0 + x1) / 2, top - thick / 2, width=x1 - x0, height=thick, color=color)
+
+
+def tiers(lv, gap, tops, color="#7A7F87"):
+    for i, top in enumerate(tops):
+        shelves(lv, gap, top, thick=0.6, prefix="Tier%d" % (i + 1), color=color)
