@@ -49,6 +49,21 @@ public class VantoroClientTests : ConfigServerTest
     }
 
     [Fact]
+    public void A_plugin_that_fails_every_call_is_reported_and_never_stops_the_start_up()
+    {
+        Platform.Backend.BackendPlugin.Backend = new FailingPlugin();
+        var unhandled = EngineErrors.Count;
+
+        StartKelvane();
+        Client.LevelStart(2);
+
+        Assert.Equal(Client.State.Initialized, Client.CurrentState);
+        Assert.True(CountLogged("Failure while sending a backend event") >= 2);
+        Assert.Equal(1, CountLogged("Failure while starting the backend plugin"));
+        Assert.Equal(unhandled, EngineErrors.Count);
+    }
+
+    [Fact]
     public void The_configuration_version_becomes_the_app_version_of_every_later_event()
     {
         Serve("""{ "version": "12" }""");
