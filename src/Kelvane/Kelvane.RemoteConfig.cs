@@ -15,8 +15,7 @@ public sealed partial class Kelvane
 
     /// <summary>
     /// Once Firebase is ready, fetches and activates Remote Config and reports the outcome as an
-    /// analytics event. The values feed nothing else; a failure stops nothing. The completion runs
-    /// on a worker thread.
+    /// analytics event. The values feed nothing else; a failure stops nothing.
     /// </summary>
     private static IEnumerator RemoteConfigRoutine()
     {
@@ -33,7 +32,10 @@ public sealed partial class Kelvane
             yield break;
         }
 
-        fetch.ContinueWith(static done => OnRemoteConfigFetched(done), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // The outcome is taken on the main thread: a routine dies with the run, so nothing is
+        // reported into a run that has ended.
+        yield return Wait.Until(() => fetch.IsCompleted);
+        OnRemoteConfigFetched(fetch);
     }
 
     private static void OnRemoteConfigFetched(Task<bool> aFetch)
