@@ -58,6 +58,14 @@ def obj(prefab=None, name=None, pos=None, rot=None, scale=None, overrides=None, 
     return _round(o)
 
 
+def render(tree, comment):
+    """A level file's text: the comment line, then the tree as indented JSON."""
+    body = json.dumps(tree, indent=2)
+    # Short number lists on one line: positions, scales, rotations, enemy places.
+    body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
+    return "// " + comment + "\n" + body + "\n"
+
+
 class Level:
     def __init__(self, name, comment, fails_to_show=0, sky=None):
         self.name = name
@@ -167,10 +175,7 @@ class Level:
         return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
 
     def text(self):
-        body = json.dumps(self.tree(), indent=2)
-        # Short number lists on one line: positions, scales, rotations, enemy places.
-        body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
-        return "// " + self.comment + "\n" + body + "\n"
+        return render(self.tree(), self.comment)
 
     def write(self, folder):
         with open(os.path.join(folder, self.name + ".json"), "w") as f:
