@@ -11,15 +11,17 @@ namespace Kelvane;
 
 public sealed partial class Kelvane
 {
-    private static readonly Wait _firebaseReady = Wait.Until(static () => FirebaseEventBuilder.FirebaseReady);
-
     /// <summary>
-    /// Once Firebase is ready, fetches and activates Remote Config and reports the outcome as an
-    /// analytics event. The values feed nothing else; a failure stops nothing.
+    /// Once Firebase is ready (tested once per frame), fetches and activates the Firebase Remote Config
+    /// values and reports the outcome: a <see cref="FirebaseInitEvent"/> (whose Firebase event lists every
+    /// value) or a <see cref="FirebaseExceptionEvent"/>. The values are not used otherwise.
     /// </summary>
-    private static IEnumerator RemoteConfigRoutine()
+    private static IEnumerator FirebaseRemoteConfigRoutine()
     {
-        yield return _firebaseReady;
+        while (!FirebaseEventBuilder.FirebaseReady)
+        {
+            yield return Wait.NextFrame;
+        }
 
         Task<bool> fetch;
         try
@@ -32,10 +34,7 @@ public sealed partial class Kelvane
             yield break;
         }
 
-        // The outcome is taken on the main thread: a routine dies with the run, so nothing is
-        // reported into a run that has ended.
-        yield return Wait.Until(() => fetch.IsCompleted);
-        OnRemoteConfigFetched(fetch);
+        fetch.ContinueWith(OnRemoteConfigFetched, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static void OnRemoteConfigFetched(Task<bool> aFetch)

@@ -119,7 +119,7 @@ public sealed partial class Kelvane
         _instance = this;
         Log("Kelvane initialized");
         Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
-        StartRoutine(RemoteConfigRoutine());
+        StartRoutine(FirebaseRemoteConfigRoutine());
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
     }

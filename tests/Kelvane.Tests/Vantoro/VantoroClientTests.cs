@@ -43,7 +43,8 @@ public class VantoroClientTests : ConfigServerTest
         Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => Kelvane.Initialized, 10));
         Client.LevelComplete(3);
 
-        Assert.Equal(["app_start", "level_complete"], BackendEventNames());
+        // The session's game start comes through analytics once the SDK is up; it is not an early event.
+        Assert.Equal(["app_start", "level_complete"], BackendEventNames().Where(n => n != "game_start"));
         Assert.Equal(3, Client.vantoroSavedSettings.level);
     }
 
