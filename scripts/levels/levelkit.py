@@ -59,6 +59,14 @@ def obj(prefab=None, name=None, pos=None, rot=None, scale=None, overrides=None, 
     return _round(o)
 
 
+def render(tree, comment):
+    """A level file's text: the comment line, then the tree as indented JSON."""
+    body = json.dumps(tree, indent=2)
+    # Short number lists on one line: positions, scales, rotations, enemy places.
+    body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
+    return "// " + comment + "\n" + body + "\n"
+
+
 # Sizes (x, y) of the prefabs on the plane of play, before a level's own scale.
 SIZES = {
     "Pindle/Plank2": (2, 0.5), "Pindle/Plank3": (3, 0.5), "Pindle/Plank4": (4, 0.5), "Pindle/Plank6": (6, 0.5),
@@ -309,10 +317,7 @@ class Level:
         return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
 
     def text(self):
-        body = json.dumps(self.tree(), indent=2)
-        # Short number lists on one line: positions, scales, rotations, enemy places.
-        body = re.sub(r"\[\s+(-?[\d.]+(?:,\s+-?[\d.]+)*)\s+\]", lambda m: "[" + re.sub(r",\s+", ", ", m.group(1)) + "]", body)
-        return "// " + self.comment + "\n" + body + "\n"
+        return render(self.tree(), self.comment)
 
     def write(self, folder):
         with open(os.path.join(folder, self.name + ".json"), "w") as f:

@@ -11,7 +11,7 @@ namespace Engine;
 /// <item><see cref="FixedUpdate"/>: every physics step (0.02 s of game time), before the solver.</item>
 /// <item><see cref="Update"/>, then <see cref="LateUpdate"/>: every frame.</item>
 /// <item><see cref="OnDisable"/>: when disabled, deactivated or destroyed while enabled; its routines stop first.</item>
-/// <item><see cref="OnDestroy"/>: when destroyed (at the end of the frame of <see cref="Destroy"/>), if it was awoken.</item>
+/// <item><see cref="OnDestroy"/>: when destroyed (at the end of the frame of <see cref="Destroy(Component)"/>), if it was awoken.</item>
 /// </list>
 /// Hooks run only on the main thread. Frame, step and late hooks cost nothing for a type that does not override them.
 /// </summary>

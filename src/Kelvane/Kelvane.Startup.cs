@@ -4,6 +4,7 @@ using Engine;
 using Engine.Routines;
 using Kelvane.Integrations.Vantoro;
 using Kelvane.Services.Ads;
+using Kelvane.Services.ANR_Watchdog;
 using Kelvane.Services.AppStore;
 using Kelvane.Services.Data;
 using Platform.Firebase;
@@ -80,6 +81,7 @@ public sealed partial class Kelvane
             return;
         }
 
+        AnrWatchdog.Stop();
         _loader = null;
         _loading = false;
         _instance = null;
@@ -117,19 +119,28 @@ public sealed partial class Kelvane
         _instance = this;
         Log("Kelvane initialized");
         Crashlytics.SetCustomKey("Kelvane " + Version, Time.RealTime.ToString("f0", CultureInfo.InvariantCulture));
+        StartRoutine(FirebaseRemoteConfigRoutine());
         yield return Wait.RealSeconds(PostInitDelay);
         PostInit();
     }
 
+    /// <summary>One second after start-up: the hang watchdog, when the configuration enables it, starts 5 s later.</summary>
     private void PostInit()
     {
-        if (Data.AnrWatchdogConfig.enabled)
+        var watchdog = Data.AnrWatchdogConfig;
+        if (watchdog.enabled)
         {
-            LogWarning("ANR Watchdog is enabled in the configuration but not part of this build");
+            StartRoutine(StartWatchdog(watchdog.timeout));
         }
         else
         {
             Log("ANR Watchdog disabled");
         }
+    }
+
+    private static IEnumerator StartWatchdog(int aTimeout)
+    {
+        yield return Wait.RealSeconds(WatchdogStartDelay);
+        AnrWatchdog.Initialize(aTimeout);
     }
 }

@@ -8,6 +8,7 @@ namespace LevelTools;
 /// rules of <see cref="MainLevelRules"/> in a few long-lived play processes of the game's executable
 /// (<see cref="PlayPool"/>), several at once. One line per level (with a line for each broken rule),
 /// the random win rate by stretch of ten levels, a summary, and exit code 1 when any level fails.
+/// The challenge levels of the drawing kind are judged by rules of their own (<see cref="DrawingLevelCheck"/>).
 /// </summary>
 public static class LevelCheck
 {
@@ -29,7 +30,8 @@ public static class LevelCheck
     {
         var output = aOutput ?? Console.Out;
         var clock = Stopwatch.StartNew();
-        var names = aNames.Count > 0 ? aNames.ToList() : ShippedLevels.InList();
+        var challenges = new HashSet<string>(ShippedLevels.Challenges(), StringComparer.Ordinal);
+        var names = aNames.Count > 0 ? aNames.ToList() : ShippedLevels.InList().Concat(challenges).ToList();
         if (names.Count == 0)
         {
             Console.Error.WriteLine("No level file of the level list found under content/levels.");
@@ -41,19 +43,28 @@ public static class LevelCheck
             output.WriteLine($"level files the level list does not name (samples, levels opened by name) are not checked: {string.Join(", ", others)}");
         }
 
+        var unbuilt = aNames.Count == 0 ? ShippedLevels.ChallengesNotBuilt() : new List<string>();
+        if (unbuilt.Count > 0)
+        {
+            output.WriteLine($"FAIL  challenge levels of the configuration without a level file: {string.Join(", ", unbuilt)}");
+        }
+
         var jobs = aOptions.Jobs > 0 ? aOptions.Jobs : Math.Max(2, Environment.ProcessorCount / 2);
+        using var drawingGate = new SemaphoreSlim(jobs);
         var pool = new PlayPool(aExecutable, jobs, aOptions.Fresh ? 1 : 0);
         var plays = names.Select(_ => new List<(PlayRequest Request, Task<PlayResult> Result)>()).ToArray();
-        var checks = names.Select((name, i) => MainLevelRules.CheckAsync(name, ShippedLevels.PositionOf(name), request =>
-        {
-            var result = pool.PlayAsync(request);
-            lock (plays[i])
+        var checks = names.Select((name, i) => challenges.Contains(name)
+            ? DrawingLevelCheck.CheckLevel(name, aExecutable, drawingGate)
+            : MainLevelRules.CheckAsync(name, ShippedLevels.PositionOf(name), request =>
             {
-                plays[i].Add((request, result));
-            }
+                var result = pool.PlayAsync(request);
+                lock (plays[i])
+                {
+                    plays[i].Add((request, result));
+                }
 
-            return result;
-        })).ToArray();
+                return result;
+            })).ToArray();
 
         // Lines come out in list order as soon as each level and those before it are done.
         var verdicts = new LevelVerdict[checks.Length];
@@ -86,7 +97,7 @@ public static class LevelCheck
             output.WriteLine($"known to fail but passing now, take them off the list: {string.Join(", ", knownPassed)}");
         }
 
-        return failed == knownFailed && knownPassed.Count == 0 ? 0 : 1;
+        return failed == knownFailed && knownPassed.Count == 0 && unbuilt.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The mean random win rate of each stretch of ten positions of the level list, so the difficulty curve can be read.</summary>

@@ -110,7 +110,7 @@ public sealed class PlayPool : IAsyncDisposable
     /// A start of the game's executable: its apphost when this process is that apphost, else the
     /// dotnet host running its assembly (the dotnet that runs this process when there is one).
     /// </summary>
-    private static ProcessStartInfo ExecutableStart(string aExecutable)
+    internal static ProcessStartInfo ExecutableStart(string aExecutable)
     {
         var host = Environment.ProcessPath;
         if (host is not null && Path.GetFileNameWithoutExtension(host) == Path.GetFileNameWithoutExtension(aExecutable))

@@ -24,6 +24,7 @@ public sealed class LocalConfigServer : IDisposable
     private readonly string _documents;
 
     /// <param name="aDocuments">The folder served.</param>
+    /// <param name="aMode">How every request is answered.</param>
     /// <param name="aPort">The loopback port; 0 takes a free one.</param>
     public LocalConfigServer(string aDocuments, ConfigServerMode aMode = ConfigServerMode.Serve, int aPort = 0)
     {

@@ -41,7 +41,16 @@ public abstract class KelvaneTest : EngineTest
     /// <summary>The game id of the shipped settings asset.</summary>
     protected static string GameId => VantoroConfig.gameId;
 
-    protected int CountLogged(string prefix) => Logged.Count(l => l.Text.StartsWith(prefix, StringComparison.Ordinal));
+    /// <summary>A copy of the lines logged so far, safe while other threads still log.</summary>
+    protected List<(LogLevel Level, string Text)> LoggedSoFar()
+    {
+        lock (Logged)
+        {
+            return Logged.ToList();
+        }
+    }
+
+    protected int CountLogged(string prefix) => LoggedSoFar().Count(l => l.Text.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>Writes the cache file of the configuration for this game id and an app version.</summary>
     protected void WriteCache(string aText, string? aAppVersion = null) =>

@@ -102,7 +102,7 @@ public sealed class DemoWindowTests : IDisposable
         var script = Path.Combine(_dir, "bad.txt");
         File.WriteAllText(script, "soon click 1 2\n");
 
-        var (code, errors) = PindleProcess.Run("demo", "--headless", "--quit-after", "1", "--input", script);
+        var (code, errors) = PindleProcess.Run("demo", "--headless", "--quit-after", "1", "--input", script, "--data-dir", _dir);
 
         Assert.Equal(2, code);
         Assert.Contains("line 1", errors);

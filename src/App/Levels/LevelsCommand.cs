@@ -78,6 +78,24 @@ public static class LevelsCommand
         var serve = new Command("serve", "Play requests read from the standard input, one a line, each after a reset (used by check).") { Hidden = true };
         serve.SetAction(_ => PlayServer.Serve(Console.In, Console.Out));
         levels.Subcommands.Add(serve);
+
+        var drawn = new Argument<string>("level");
+        var strokes = new Option<StrokeSet>("--strokes") { Description = "solution: draw the level's recorded strokes; none: draw nothing.", DefaultValueFactory = _ => StrokeSet.Solution };
+        var drawTrace = new Option<bool>("--trace") { Description = "Write where each ladybug is every half second." };
+        var draw = new Command("draw", "Play one drawing level once, drawing its solution or nothing, and report how it ended (used by check).")
+        {
+            drawn, strokes, drawTrace,
+        };
+        draw.Hidden = true;
+        draw.SetAction(parse =>
+        {
+            DrawingLevelPlayer.Trace = parse.GetValue(drawTrace) ? Console.Out : null;
+            var result = DrawingLevelPlayer.Play(parse.GetValue(drawn)!, parse.GetValue(strokes));
+            Console.Out.Flush();
+            Console.WriteLine(result.ToLine());
+            return result.Outcome == LevelOutcome.Broken ? 1 : 0;
+        });
+        levels.Subcommands.Add(draw);
         return levels;
     }
 }

@@ -148,7 +148,7 @@ public static class HttpGet
     }
 
     private static string Describe(HttpRequestException e) =>
-        e.InnerException is { } inner && inner.Message != e.Message ? e.Message + " (" + inner.Message + ")" : e.Message;
+        e.InnerException is { } inner && !e.Message.Contains(inner.Message, StringComparison.Ordinal) ? e.Message + " (" + inner.Message + ")" : e.Message;
 
     /// <summary>The "Authorization" header carrying <paramref name="token"/> as a bearer token.</summary>
     public static KeyValuePair<string, string> Bearer(string token) => new("Authorization", "Bearer " + token);

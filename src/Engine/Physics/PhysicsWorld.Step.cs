@@ -19,7 +19,16 @@ internal sealed partial class PhysicsWorld
             BuildJoints();
         }
 
-        PullFromTransforms(dt);
+        BeginMassBatch();
+        try
+        {
+            PullFromTransforms(dt);
+        }
+        finally
+        {
+            EndMassBatch();
+        }
+
         var g = PhysicsSettings.Gravity.ToJ();
         if (w.Gravity != g)
         {

@@ -32,6 +32,8 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     private int _nextId;
     private int _structural;
     private bool _jointsDirty;
+    private int _massBatch;
+    private readonly List<Rigidbody> _massDirty = new(8);
 
     private PhysicsWorld()
     {
@@ -136,6 +138,13 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 
         _nextId = 0;
         _jointsDirty = false;
+        foreach (var rb in _massDirty)
+        {
+            rb._massDirty = false;
+        }
+
+        _massDirty.Clear();
+        _massBatch = 0;
         _delivering = false;
     }
 
@@ -340,7 +349,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             shape = BuildShape(c, owner.Transform);
             host.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner._colliders.Add(c);
-            owner.ApplyMass();
+            UpdateMass(owner);
         }
         else
         {
@@ -402,7 +411,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
                 if (owner._body is { } body)
                 {
                     body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-                    owner.ApplyMass();
+                    UpdateMass(owner);
                     ApplyBodyMaterial(owner);
                 }
             }
@@ -471,6 +480,47 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 
         // The same collider moved inside its body: its overlaps are not new.
         c._id = id;
+    }
+
+    /// <summary>
+    /// Works out a body's mass and inertia from its shapes now, or once at the end of the batch of
+    /// rebuilds under way: every rebuild would otherwise go over all of the body's shapes again, which
+    /// for a body of many shapes that all moved (a drawn line given a new origin) adds up to a hitch.
+    /// </summary>
+    private void UpdateMass(Rigidbody owner)
+    {
+        if (_massBatch == 0)
+        {
+            owner.ApplyMass();
+            return;
+        }
+
+        if (!owner._massDirty)
+        {
+            owner._massDirty = true;
+            _massDirty.Add(owner);
+        }
+    }
+
+    private void BeginMassBatch() => _massBatch++;
+
+    private void EndMassBatch()
+    {
+        if (--_massBatch > 0)
+        {
+            return;
+        }
+
+        foreach (var rb in _massDirty)
+        {
+            rb._massDirty = false;
+            if (rb._registered)
+            {
+                rb.ApplyMass();
+            }
+        }
+
+        _massDirty.Clear();
     }
 
     private static void ApplyBodyMaterial(Rigidbody rb)

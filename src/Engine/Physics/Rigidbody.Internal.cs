@@ -13,6 +13,9 @@ public sealed partial class Rigidbody
     internal bool _registered;
     internal int _index = -1;
 
+    /// <summary>The body's shapes changed inside a batch of rebuilds; its mass and inertia are worked out once at the batch's end.</summary>
+    internal bool _massDirty;
+
     /// <summary>Velocity as the step began: contact reports give the speed of approach, not what the solver left.</summary>
     internal Vector3 _velocityBeforeStep;
     internal ActivationRequest _activation;

@@ -64,6 +64,7 @@ public static class FirstSceneBuilder
         AddTransition(aRegistry);
         HudScreens.AddTo(aRegistry.Transform);
         MenuScreens.Build(aRegistry.Transform);
+        ChestScreens.AddTo(aRegistry.Transform);
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

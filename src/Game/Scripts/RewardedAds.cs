@@ -19,24 +19,41 @@ public static class RewardedAds
     /// <summary>Placement of the hint offer popup's advertisement.</summary>
     public const string HintPackButton = "reward_hintPack_button";
 
+    /// <summary>Placement of a chest opened for an advertisement.</summary>
+    public const string ChestPopupOpenChest = "reward_chest_popup_open_chest";
+
+    /// <summary>Placement of three more keys for an advertisement.</summary>
+    public const string ChestPopupGet3Keys = "reward_chest_popup_get3keys";
+
+    /// <summary>Placement of a won hat taken for an advertisement.</summary>
+    public const string GetHatPopup = "reward_get_hat_popup";
+
     static RewardedAds() => EngineLoop.ResetHooks += static () => AdsOverride = null;
 
     /// <summary>The SDK layer has finished its start-up.</summary>
     public static bool SdkUp => Kelvane.Kelvane.Initialized;
 
-    /// <summary>An ads service used instead of the SDK's (tests).</summary>
+    /// <summary>An ads service used instead of the SDK's (tests); it counts as up.</summary>
     internal static IAdsService? AdsOverride { get; set; }
 
     private static IAdsService Ads => AdsOverride ?? Kelvane.Kelvane.Ads;
 
     /// <summary>A rewarded advertisement is loaded and may be shown.</summary>
-    public static bool IsReady() => SdkUp && Ads.IsRewardedAdReady();
+    public static bool IsReady() => (AdsOverride is not null || SdkUp) && Ads.IsRewardedAdReady();
 
     /// <summary>
     /// Shows a rewarded advertisement; the callback gets true only when it paid out, after the pay-out
     /// was tracked as "show_ad" with the place's name.
     /// </summary>
-    public static void Show(string aPlacement, Action<bool> aCallback)
+    public static void Show(string aPlacement, Action<bool> aCallback) => Show(aPlacement, true, aCallback);
+
+    /// <summary>
+    /// Shows a rewarded advertisement without the game's "show_ad" report: the chest and hat popups pass
+    /// their placements straight to the ads service.
+    /// </summary>
+    public static void ShowUnreported(string aPlacement, Action<bool> aCallback) => Show(aPlacement, false, aCallback);
+
+    private static void Show(string aPlacement, bool aReport, Action<bool> aCallback)
     {
         if (!IsReady())
         {
@@ -46,7 +63,7 @@ public static class RewardedAds
 
         Ads.ShowRewardedAd(aPlacement, aSuccess =>
         {
-            if (aSuccess)
+            if (aSuccess && aReport)
             {
                 GameAnalytics.TrackRewardPaidOut(PlaceName(aPlacement));
             }
@@ -61,6 +78,9 @@ public static class RewardedAds
         IngameHintLevel => nameof(IngameHintLevel),
         IngameSkipLevel => nameof(IngameSkipLevel),
         HintPackButton => nameof(HintPackButton),
+        ChestPopupOpenChest => nameof(ChestPopupOpenChest),
+        ChestPopupGet3Keys => nameof(ChestPopupGet3Keys),
+        GetHatPopup => nameof(GetHatPopup),
         _ => aPlacement,
     };
 }

@@ -10,6 +10,8 @@ public static class TutorialRules
     /// </summary>
     /// <param name="aLevelNumber">The player's 1-based level number (display index + 1).</param>
     /// <param name="aLevelCount">How many names the level list holds.</param>
+    /// <param name="aFailCount">Losses of this level so far.</param>
+    /// <param name="aCountFailsToShow">Losses after which the level's tutorial plays by itself.</param>
     public static bool PlaysByItself(int aLevelNumber, int aLevelCount, int aFailCount, int aCountFailsToShow) =>
         aLevelNumber <= aLevelCount && aFailCount >= aCountFailsToShow;
 

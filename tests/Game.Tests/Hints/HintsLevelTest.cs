@@ -13,7 +13,7 @@ namespace Game.Tests.Hints;
 /// </summary>
 public abstract class HintsLevelTest : PindleLevelTest
 {
-    private static readonly Lazy<string> _content = new(ComposeContent);
+    private static readonly Lazy<string> _content = new(() => ComposeContent("pindle-hints-" + Environment.ProcessId, Path.Combine("Hints", "Levels")));
 
     private readonly string _dataDir;
 
@@ -39,24 +39,5 @@ public abstract class HintsLevelTest : PindleLevelTest
     {
         base.Dispose();
         Directory.Delete(_dataDir, true);
-    }
-
-    /// <summary>A content folder with the shipped prefabs and these test levels.</summary>
-    private static string ComposeContent()
-    {
-        var root = Path.Combine(AppContext.BaseDirectory, "HintsContent");
-        Copy(Path.Combine(ContentFiles.Root, SceneFiles.PrefabsFolder), Path.Combine(root, SceneFiles.PrefabsFolder));
-        Copy(Path.Combine(AppContext.BaseDirectory, "Hints", "Levels"), Path.Combine(root, SceneFiles.LevelsFolder));
-        return root;
-    }
-
-    private static void Copy(string aFrom, string aTo)
-    {
-        foreach (var file in Directory.EnumerateFiles(aFrom, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(aTo, Path.GetRelativePath(aFrom, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
     }
 }

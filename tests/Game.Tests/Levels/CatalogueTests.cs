@@ -61,7 +61,7 @@ public sealed class CatalogueTests : LevelsTest
 
         Assert.Equal("Good", LevelManager.GetLevelNameByIndex(0));
         Assert.Equal(1, Save.displayLevelIndex);
-        Assert.Contains(Logged, l => l.Contains("unknown component 'LevelLocation' (close names: LevelLocations)", StringComparison.Ordinal));
+        Assert.Contains(Logged, l => l.Contains("unknown component 'LevelLocation' (close names: LevelLocations, Level)", StringComparison.Ordinal));
     }
 
     [Fact]

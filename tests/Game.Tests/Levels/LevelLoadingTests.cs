@@ -84,7 +84,7 @@ public sealed class LevelLoadingTests : LevelsTest
 
         Assert.False(loaded);
         Assert.False(manager.IsLevelLoaded);
-        Assert.Contains(Logged, l => l.Contains("Level `Broken` was not loaded: Level 'Broken' did not load: content/levels/Broken.json: Level: LevelLocation: unknown component 'LevelLocation' (close names: LevelLocations)", StringComparison.Ordinal));
+        Assert.Contains(Logged, l => l.Contains("Level `Broken` was not loaded: Level 'Broken' did not load: content/levels/Broken.json: Level: LevelLocation: unknown component 'LevelLocation' (close names: LevelLocations, Level)", StringComparison.Ordinal));
     }
 
     [Fact]

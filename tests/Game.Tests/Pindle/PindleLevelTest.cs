@@ -147,15 +147,18 @@ public abstract class PindleLevelTest : EngineTest
     }
 
     /// <summary>A content folder with the shipped prefabs and the test levels.</summary>
-    private static string ComposeContent()
+    private static string ComposeContent() => ComposeContent("pindle-gameplay-" + Environment.ProcessId, Path.Combine("Pindle", "Levels"));
+
+    /// <summary>
+    /// A content folder under the temporary folder named <paramref name="aFolder"/>, with the shipped
+    /// prefabs and the test levels of <paramref name="aLevels"/> (relative to the test binaries).
+    /// </summary>
+    protected static string ComposeContent(string aFolder, string aLevels)
     {
         var shipped = ContentFiles.Root;
-        var root = Path.Combine(Path.GetTempPath(), "pindle-gameplay-" + Environment.ProcessId);
-        var prefabs = Path.Combine(root, SceneFiles.PrefabsFolder);
-        var levels = Path.Combine(root, SceneFiles.LevelsFolder);
-        Directory.CreateDirectory(levels);
-        CopyTree(Path.Combine(shipped, SceneFiles.PrefabsFolder), prefabs);
-        CopyTree(Path.Combine(AppContext.BaseDirectory, "Pindle", "Levels"), levels);
+        var root = Path.Combine(Path.GetTempPath(), aFolder);
+        CopyTree(Path.Combine(shipped, SceneFiles.PrefabsFolder), Path.Combine(root, SceneFiles.PrefabsFolder));
+        CopyTree(Path.Combine(AppContext.BaseDirectory, aLevels), Path.Combine(root, SceneFiles.LevelsFolder));
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Game.GameMeta.HatChest;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
 using Game.Scripts.Data;
@@ -13,7 +14,7 @@ using Game.Tests.UI;
 namespace Game.Tests.Shop;
 
 /// <summary>
-/// The screens around play plus the menu, over a game registry whose wardrobe is the given preset
+/// The screens around play plus the menu and the chest board, over a game registry whose wardrobe is the given preset
 /// (by default seven items: the no-hat item and six one-piece hats at 100 to 600 coins).
 /// </summary>
 public abstract class ShopFixture : ScreensFixture
@@ -65,5 +66,7 @@ public abstract class ShopFixture : ScreensFixture
         new GameObject("GameData", games.Transform).AddComponent<GameData>().ShopWardrobePreset = aPreset;
         manager.Initialize();
         MenuScreens.Build(aRegistry);
+        ChestScreens.AddTo(aRegistry);
+        ChestPopupController.ChestRandom = new Random(11);
     }
 }

@@ -57,15 +57,19 @@ public class KelvaneStartUpTests : KelvaneTest
     }
 
     [Fact]
-    public void Without_a_local_copy_the_start_up_runs_on_exactly_the_defaults()
+    public void Without_a_local_copy_the_start_up_runs_on_exactly_the_built_in_document()
     {
         Integrations.Vantoro.VantoroRemoteConfig.ApplyText("""{ "game_config": { "LoopLevel": 3 }, "debug": true }""");
 
         StartKelvane();
 
+        // The document built into the app, over the record's defaults where it says nothing.
+        var builtIn = Engine.Content.ContentFiles.LoadResourceText(
+            Integrations.Vantoro.LocalGameConfig.DocumentName(Integrations.Vantoro.VantoroConfig.gameId, Platform.PlatformInfo.AppVersion));
+        var expected = builtIn is null ? new Integrations.Config.RemoteGameConfig() : Integrations.Vantoro.ConfigDocumentReader.Parse(builtIn).game_config;
         var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
         Assert.Equal(
-            System.Text.Json.JsonSerializer.Serialize(new Integrations.Config.RemoteGameConfig(), options),
+            System.Text.Json.JsonSerializer.Serialize(expected, options),
             System.Text.Json.JsonSerializer.Serialize((Integrations.Config.RemoteGameConfig)Kelvane.Data.GameConfig, options));
         Assert.False(Kelvane.IsDebugDevice());
         Assert.DoesNotContain(Logged, l => l.Level == Engine.Diagnostics.LogLevel.Error);

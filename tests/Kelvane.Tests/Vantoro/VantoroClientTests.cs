@@ -43,8 +43,24 @@ public class VantoroClientTests : ConfigServerTest
         Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => Kelvane.Initialized, 10));
         Client.LevelComplete(3);
 
-        Assert.Equal(["app_start", "level_complete"], BackendEventNames());
+        // The session's game start comes through analytics once the SDK is up; it is not an early event.
+        Assert.Equal(["app_start", "level_complete"], BackendEventNames().Where(n => n != "game_start"));
         Assert.Equal(3, Client.vantoroSavedSettings.level);
+    }
+
+    [Fact]
+    public void A_plugin_that_fails_every_call_is_reported_and_never_stops_the_start_up()
+    {
+        Platform.Backend.BackendPlugin.Backend = new FailingPlugin();
+        var unhandled = EngineErrors.Count;
+
+        StartKelvane();
+        Client.LevelStart(2);
+
+        Assert.Equal(Client.State.Initialized, Client.CurrentState);
+        Assert.True(CountLogged("Failure while sending a backend event") >= 2);
+        Assert.Equal(1, CountLogged("Failure while starting the backend plugin"));
+        Assert.Equal(unhandled, EngineErrors.Count);
     }
 
     [Fact]

@@ -63,8 +63,8 @@ public sealed class MenuPopupController : Component, IControllerUI
         _view = GetComponentInChildren<ViewUI>(true);
         _view?.Hide();
         GameObject.SetActive(true);
-        Bind(ButtonExitShop, OnClickButtonExit);
-        Bind(ButtonExitChallenge, OnClickButtonExit);
+        ButtonBinding.OnClick(ButtonExitShop, OnClickButtonExit);
+        ButtonBinding.OnClick(ButtonExitChallenge, OnClickButtonExit);
     }
 
     public void Activate()
@@ -193,14 +193,5 @@ public sealed class MenuPopupController : Component, IControllerUI
         box.mainMenuTab = tab;
         SaveBoxLoader.Write(box);
         _callbackTapSelect?.Invoke(tab);
-    }
-
-    private static void Bind(GameObject? aButton, Action aHandler)
-    {
-        var button = aButton?.GetComponent<Button>();
-        if (button is not null)
-        {
-            button.Clicked += aHandler;
-        }
     }
 }

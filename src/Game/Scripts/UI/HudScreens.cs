@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Games.Tavrik;
 using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.UI;
@@ -85,6 +86,7 @@ public static class HudScreens
         hud.ButtonSettings = settings.GameObject;
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
+        hud.InkBar = BuildInkBar(top);
 
         // Hint bottom left, skip bottom right, low: the middle of the ground is where levels rest the ball.
         var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1040, 200));
@@ -92,6 +94,22 @@ public static class HudScreens
         hud.SkipSystem = BuildSkipButton(helpers.Transform);
         HintScreens.AddHintButton(hud);
         return hud;
+    }
+
+    /// <summary>The ink gauge of drawing levels, in the top row between the coin bar and the buttons: a pen nib, the bar and the pieces left.</summary>
+    private static InkBar BuildInkBar(Transform aTop)
+    {
+        var rect = Widgets.Node("InkBar", aTop, new Vector2(0, 0), new Vector2(562, 150), new Vector2(250, 100));
+        var bar = rect.GameObject.AddComponent<InkBar>();
+        Widgets.Shape("Pill", rect.Transform, Centre, new Vector2(0, 6), new Vector2(250, 92), UIPalette.Shadow, ImageShape.RoundedRectangle, 46);
+        Widgets.Shape("Back", rect.Transform, Centre, Vector2.Zero, new Vector2(250, 92), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 46);
+        var nib = Widgets.Shape("Nib", rect.Transform, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(46, 46), UIPalette.Sky, ImageShape.Ellipse);
+        Widgets.Shape("Ink", nib.Transform, Centre, Vector2.Zero, new Vector2(26, 26), LineInk.Current, ImageShape.Ellipse);
+        Widgets.Shape("Track", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, 16), new Vector2(120, 18), UIPalette.White.WithAlpha(0.2f), ImageShape.RoundedRectangle, 9);
+        bar.Fill = Widgets.Shape("Fill", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, 16), new Vector2(120, 18), UIPalette.Sky, ImageShape.RoundedRectangle, 9);
+        bar.Text = Widgets.Label("Text", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, -18), new Vector2(120, 50), "0", 44, UIPalette.White);
+        rect.GameObject.SetActive(false);
+        return bar;
     }
 
     /// <summary>The skip button: a free-skip count badge, or an advertisement badge once free skips are used up.</summary>

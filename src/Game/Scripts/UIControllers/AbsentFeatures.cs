@@ -4,7 +4,7 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements, the rate-us popup, the chest popup, the main menu and
+/// interstitial and rewarded advertisements, the rate-us popup, the main menu and
 /// settings. Each entry does what the game does when
 /// the feature offers nothing, so every path through the screens goes on.
 /// </summary>
@@ -21,12 +21,6 @@ internal static class AbsentFeatures
 
     /// <summary>The store's review dialog: not shown.</summary>
     public static void ShowStoreReview() => A.Verbose("Store review skipped: not available");
-
-    /// <summary>
-    /// The chest popup between two levels: offers no chests, so the level the saved progress points
-    /// at is loaded directly and the fade goes back when it has loaded.
-    /// </summary>
-    public static void ShowChestPopup(Action aLoadSavedLevel) => aLoadSavedLevel();
 
     /// <summary>
     /// The main menu behind the win screen's close button: with no menu, the player goes on to the

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.GameMeta.HatChest;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
 using Game.Scripts.Models;
@@ -251,7 +252,14 @@ public sealed class DebriefingController : Component, IControllerUI
         LevelChange.FadeToBlack(() =>
         {
             Hide();
-            AbsentFeatures.ShowChestPopup(LevelChange.LoadSavedLevelBehindFade);
+            if (UIManager.Get<ChestPopupController>() is { } chests)
+            {
+                chests.Show();
+            }
+            else
+            {
+                LevelChange.LoadSavedLevelBehindFade();
+            }
         });
     }
 

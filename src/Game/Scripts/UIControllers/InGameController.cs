@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Games.Tavrik;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
@@ -32,6 +33,9 @@ public sealed class InGameController : Component, IControllerUI
     /// <summary>The hint button; a granted hint plays the level's tutorial.</summary>
     public HintSystem? HintSystem;
 
+    /// <summary>The ink gauge of a drawing level with an ink allowance.</summary>
+    public InkBar? InkBar;
+
     private ViewUI? _view;
     private DebriefingController? _debriefing;
     private FailController? _failController;
@@ -41,6 +45,7 @@ public sealed class InGameController : Component, IControllerUI
     private bool _skipBound;
     private bool _hintBound;
     private TutorialController? _tutorialControler;
+    private DrawSystem? _inkSource;
 
     /// <summary>True while the HUD is shown.</summary>
     public bool Active { get; private set; }
@@ -95,6 +100,7 @@ public sealed class InGameController : Component, IControllerUI
         StopAllRoutines();
         Active = true;
         _view?.Show();
+        BindInk(null);
         _failController ??= UIManager.Get<FailController>();
         _tutorialControler = GameManager.Get<LevelController>()?.LocationManager?.Get<TutorialController>();
 
@@ -131,9 +137,48 @@ public sealed class InGameController : Component, IControllerUI
         StopAllRoutines();
         ShowHintSystem(false, false);
         ShowSkipSystem(false);
+        BindInk(null);
         _view?.Hide();
         Active = false;
     }
+
+    /// <summary>
+    /// Turns the shown HUD into a drawing level's: no hint or skip (such a level has no hint to play and
+    /// is not skipped), the ink gauge following <paramref name="aDraw"/> while it has an allowance, and
+    /// <paramref name="aCaption"/> instead of the level number when one is given.
+    /// </summary>
+    public void ShowDrawingLevel(DrawSystem? aDraw, string? aCaption)
+    {
+        ShowHintSystem(false, false);
+        ShowSkipSystem(false);
+        Helpers?.SetActive(false);
+        if (aCaption is not null && LevelText is not null)
+        {
+            LevelText.Value = aCaption;
+        }
+
+        BindInk(aDraw);
+    }
+
+    private void BindInk(DrawSystem? aDraw)
+    {
+        if (_inkSource is not null)
+        {
+            _inkSource.EventInkChanged -= OnInkChanged;
+        }
+
+        _inkSource = aDraw;
+        if (aDraw is null)
+        {
+            InkBar?.Hide();
+            return;
+        }
+
+        aDraw.EventInkChanged += OnInkChanged;
+        OnInkChanged(aDraw.InkLeft, aDraw.InkAllowance);
+    }
+
+    private void OnInkChanged(int aLeft, int aTotal) => InkBar?.Show(aLeft, aTotal);
 
     /// <summary>
     /// Shows the hint button (in its reserved face while the level has reserved steps left to show)

@@ -75,7 +75,7 @@ public static class LocalGameConfig
         {
             AtomicFile.WriteAllBytes(DataFolder.File(name), aBody);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error("The configuration cache could not be written: " + e.Message);
         }

@@ -75,7 +75,8 @@ public sealed partial class Vantoro
             return;
         }
 
-        Plugin.SendEvent(new BackendEvent(
-            aName, aLevel, aStage, aContext, appVersion, device, deviceId, deviceIDFA, deviceOS, aFrameRates, source, campaign));
+        var backendEvent = new BackendEvent(
+            aName, aLevel, aStage, aContext, appVersion, device, deviceId, deviceIDFA, deviceOS, aFrameRates, source, campaign);
+        CallPlugin(static (p, e) => p.SendEvent(e), backendEvent, "sending a backend event");
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class Vantoro
 
         if (timePause > 0 && now - timePause >= AppStartGapSeconds)
         {
-            Plugin.Init(VantoroConfig.accessToken, VantoroConfig.gameId);
+            InitPlugin();
             SendEvent("app_start");
         }
     }

@@ -10,15 +10,19 @@ public sealed partial class Vantoro
 
     private static readonly Wait _fetchCheck = Wait.Seconds(FetchCheckInterval);
 
+    /// <summary>Starts the plugin's delivery with the access token and the game id.</summary>
+    private static void InitPlugin() =>
+        CallPlugin(static (p, _) => p.Init(VantoroConfig.accessToken, VantoroConfig.gameId), 0, "starting the backend plugin");
+
     private IEnumerator StartUp()
     {
-        Plugin.DetermineAdvertisingInfo();
-        while (Plugin.CheckIdfa)
+        CallPlugin(static (p, _) => p.DetermineAdvertisingInfo(), 0, "asking the backend plugin for the advertising id");
+        while (AskPlugin(static p => p.CheckIdfa, false, "reading the backend plugin's advertising-id state"))
         {
             yield return null;
         }
 
-        deviceIDFA = Plugin.IDFA;
+        deviceIDFA = AskPlugin(static p => p.IDFA, "", "reading the backend plugin's advertising id") ?? "";
 
         StartRoutine(VantoroConfigFetch.Run(deviceIDFA, deviceId));
         while (!VantoroRemoteConfig.initialized)
@@ -31,7 +35,7 @@ public sealed partial class Vantoro
             appVersion = VantoroRemoteConfig.version;
         }
 
-        Plugin.Init(VantoroConfig.accessToken, VantoroConfig.gameId);
+        InitPlugin();
         CurrentState = State.Initialized;
         SendEvent("app_start");
         StartRoutine(Ping());

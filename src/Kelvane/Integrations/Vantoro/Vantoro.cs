@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.IO;
 using Platform;
 using Platform.Backend;
@@ -80,7 +81,6 @@ public sealed partial class Vantoro : Component
     /// <summary>A stage has started and not yet ended.</summary>
     public static bool _stage_started { get; private set; }
 
-    private static IBackendPlugin Plugin => BackendPlugin.Backend;
 
     /// <summary>
     /// The start-up: loads the saved settings (a fresh install saves a new device id before any
@@ -90,14 +90,25 @@ public sealed partial class Vantoro : Component
     public static void Init()
     {
         CurrentState = State.Initializing;
-        vantoroSavePath = DataFolder.File(VantoroSettingsFile.FileName);
 
+        // The scene object comes first: its end resets the client, whatever fails below.
         var root = new GameObject(ObjectName);
         GameObject.DontDestroyOnLoad(root);
         var client = root.AddComponent<Vantoro>();
         instance = client;
 
-        vantoroSavedSettings = VantoroSettingsFile.Load(vantoroSavePath);
+        try
+        {
+            vantoroSavePath = DataFolder.File(VantoroSettingsFile.FileName);
+            vantoroSavedSettings = VantoroSettingsFile.Load(vantoroSavePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // Without a data folder the run goes on with settings in memory only.
+            Log.Error("The backend client's saved settings cannot be used: " + e.Message);
+            vantoroSavePath = "";
+        }
+
         appVersion = PlatformInfo.AppVersion;
         device = PlatformInfo.DeviceModel;
         if (string.IsNullOrEmpty(vantoroSavedSettings.deviceId))
@@ -115,7 +126,13 @@ public sealed partial class Vantoro : Component
     }
 
     /// <summary>Writes the saved settings; a failure is logged, never thrown.</summary>
-    private static void Save() => VantoroSettingsFile.Save(vantoroSavePath, vantoroSavedSettings);
+    private static void Save()
+    {
+        if (vantoroSavePath.Length > 0)
+        {
+            VantoroSettingsFile.Save(vantoroSavePath, vantoroSavedSettings);
+        }
+    }
 
     protected override void Update() => framesCountFPS++;
 
