@@ -144,8 +144,8 @@ public sealed class DebriefingController : Component, IControllerUI
 
         var reward = CalculateWinCoinsReward();
         LastReward = reward;
-        box.coins += reward;
-        box.displayLevelIndex += 1;
+        box.coins = Counters.AddCount(box.coins, reward);
+        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, 1);
         box.locationIndex = 0;
         _winLevelNumber = box.displayLevelIndex;
         if (LevelText is not null)
@@ -222,7 +222,7 @@ public sealed class DebriefingController : Component, IControllerUI
         }
 
         var box = SaveBoxLoader.Load();
-        box.displayLevelIndex -= 1;
+        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, -1);
         SaveBoxLoader.Write(box);
         CancelWaitForNextLevel();
         UnloadCurrentAndLoadScene();
