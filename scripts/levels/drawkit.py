@@ -16,12 +16,14 @@ ROOT = "LevelLocations"
 LOCATION = "Location"
 BUG_HALF_HEIGHT = 0.24   # the ladybug's origin is its body's middle, this far above its feet
 FINGER_SPEED = 6.0       # units a second a finger draws at in the recorded solutions
+SEGMENT = 0.25           # the length of one piece of drawn line
 
 
 class DrawLevel:
-    def __init__(self, name, comment, theme, seed):
+    def __init__(self, name, comment, theme, seed, ink=None):
         self.name = name
         self.comment = comment
+        self.ink_given = ink
         self.objects = []
         self.strokes = []
         self.sky = scenery.backdrop(self, theme, seed, ground_top=-7.5, trees=2, hills=3, clouds=2)
@@ -52,6 +54,13 @@ class DrawLevel:
 
     def peg(self, name, x, y, size=0.4, color="#5E6570"):
         return self.block(name, x, y, size, size, color=color, depth=1)
+
+    def socket(self, name, x, floor, gap=0.45, depth=1.0, wall=0.25, color="#5E6570"):
+        """A slot `gap` wide and `depth` deep whose floor is at `floor`: a line dropped into it upright stands."""
+        off = gap / 2 + wall / 2
+        self.block(name + "Left", x - off, floor + depth / 2, wall, depth, color=color, depth=1)
+        self.block(name + "Right", x + off, floor + depth / 2, wall, depth, color=color, depth=1)
+        self.block(name + "Base", x, floor - 0.15, gap + 2 * wall, 0.3, color=color, depth=1)
 
     def laser(self, name, x, y, facing):
         """A laser emitter at (x, y) whose beam runs along the plane: "right", "left", "up", "down" or an angle in degrees (0 = right, 90 = up)."""
@@ -88,6 +97,16 @@ class DrawLevel:
             out.append((x1, y1, t))
         self.strokes.append(out)
         return t
+
+    @property
+    def ink(self):
+        """The level's ink in pieces: as given, else the solution's length in pieces with a third more to spare."""
+        if self.ink_given is not None:
+            return self.ink_given
+        pieces = 0.0
+        for stroke in self.strokes:
+            pieces += 2 + sum(math.hypot(b[0] - a[0], b[1] - a[1]) for a, b in zip(stroke, stroke[1:])) / SEGMENT
+        return int(math.ceil(pieces * 4 / 3))
 
     def tree(self):
         solution = {"type": "DrawSolution", "Strokes": [{"Points": [list(_round(list(p))) for p in s]} for s in self.strokes]}

@@ -43,5 +43,6 @@ public static class Application
     {
         IsFocused = true;
         QuitRequested = false;
+        FocusChanged = null;
     }
 }

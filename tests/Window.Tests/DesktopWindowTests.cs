@@ -121,37 +121,53 @@ public sealed partial class DesktopWindowTests : IDisposable
 
         EngineLoop.ResetAll();
         Prefs.Use(new MemoryKeyValueStore());
-        var clock = Stopwatch.StartNew();
+        // Each phase waits for the state it needs (the window manager answers focus requests when it
+        // gets to them), with one deadline for the whole test.
+        var deadline = Stopwatch.StartNew();
         var phase = 0;
         double frozenAt = 0;
+        var frozenFrames = 0;
         var seen = new List<string>();
         bool Drive()
         {
-            var t = clock.Elapsed.TotalSeconds;
             switch (phase)
             {
-                case 0 when t > 1:
+                case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
                     X11Focus.TakeAway(new WindowOptions().Title);
                     phase++;
                     break;
-                case 1 when t > 2:
-                    seen.Add("focused " + Application.IsFocused);
+                case 1 when !Application.IsFocused:
+                    seen.Add("focused False");
                     frozenAt = Time.GameTime;
                     phase++;
                     break;
-                case 2 when t > 3:
-                    seen.Add("frozen " + (Time.GameTime == frozenAt));
-                    X11Focus.GiveBack();
+                case 2:
+                    // Thirty frames drawn while away must not move the game clock.
+                    if (Time.GameTime != frozenAt)
+                    {
+                        seen.Add("moved while away");
+                        return true;
+                    }
+
+                    if (++frozenFrames == 30)
+                    {
+                        seen.Add("frozen True");
+                        X11Focus.GiveBack();
+                        phase++;
+                    }
+
+                    break;
+                case 3 when Application.IsFocused:
+                    seen.Add("focused True");
                     phase++;
                     break;
-                case 3 when t > 4:
-                    seen.Add("focused " + Application.IsFocused);
-                    seen.Add("moving " + (Time.GameTime > frozenAt + 0.5));
+                case 4 when Time.GameTime > frozenAt + 0.5:
+                    seen.Add("moving True");
                     return true;
             }
 
-            return t > 30;
+            return deadline.Elapsed > TimeSpan.FromSeconds(60);
         }
 
         var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });

@@ -10,8 +10,8 @@ namespace App.Levels;
 
 /// <summary>
 /// <c>pindle levels shots DIR</c>: opens the window, lets the game's <see cref="ScreenshotsController"/>
-/// walk through the levels and save a picture of each at its start into DIR, then joins them into
-/// one contact sheet, DIR/contact-sheet.png.
+/// walk through the levels (and then, unless a range is asked for, the challenge levels) and save a
+/// picture of each at its start into DIR, then joins them into one contact sheet, DIR/contact-sheet.png.
 /// </summary>
 public static class LevelShots
 {
@@ -29,6 +29,7 @@ public static class LevelShots
         var shipped = ShippedLevels.InList();
         var last = LeadingShipped(shipped);
         var to = aTo > 0 ? aTo : last;
+        var extras = aFrom == 1 && aTo <= 0 ? ShippedLevels.Challenges() : new List<string>();
         if (aFrom < 1 || to < aFrom)
         {
             Console.Error.WriteLine($"Nothing to capture: --from {aFrom} --to {to} (the level list is shipped up to level {last}).");
@@ -49,6 +50,7 @@ public static class LevelShots
             tool.ToLevel = to;
             tool.Size = ShotSize;
             tool.filePath = dir;
+            tool.ExtraScenes = extras;
             var finished = false;
             var sheet = Path.Combine(dir, SheetName);
             var sheetWritten = false;
@@ -63,7 +65,7 @@ public static class LevelShots
             var code = WindowHost.Run(new WindowOptions
             {
                 QuitWhen = () => finished,
-                QuitAfterSeconds = 20 + ((to - aFrom + 1) * SecondsPerLevel),
+                QuitAfterSeconds = 20 + ((to - aFrom + 1 + extras.Count) * SecondsPerLevel),
             });
             if (code != 0)
             {
@@ -85,7 +87,7 @@ public static class LevelShots
             }
 
             Console.WriteLine($"Contact sheet: {sheet}");
-            return finished && pictures.Count == to - aFrom + 1 ? 0 : 1;
+            return finished && pictures.Count == to - aFrom + 1 + extras.Count ? 0 : 1;
         }
         finally
         {

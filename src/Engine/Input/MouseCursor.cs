@@ -6,7 +6,8 @@ namespace Engine.Input;
 /// </summary>
 public static class MouseCursor
 {
-    static MouseCursor() => EngineLoop.ResetHooks += static () => Shape = CursorShape.Default;
-
     public static CursorShape Shape { get; set; }
+
+    [StaticReset]
+    private static void ResetStatics() => Shape = CursorShape.Default;
 }

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.GameMeta.MainMenuPopup;
+using Game.Games.Pindle;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
 using Game.Scripts.Events;
@@ -42,6 +44,7 @@ public static class FirstSceneBuilder
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
         AddScreens(screens);
+        LinkVideoPlayers(games, screens);
         SaveTroubleNotice.Create(mainObject.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
@@ -58,6 +61,7 @@ public static class FirstSceneBuilder
         Add<LevelController>(aRegistry, "LevelController");
         Add<NotificationController>(aRegistry, "NotificationController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
+        Add<VideoPlayerController>(aRegistry, "VideoPlayerController");
     }
 
     /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>
@@ -71,6 +75,18 @@ public static class FirstSceneBuilder
         MenuScreens.Build(registry);
         LevelMenuScreens.BuildAddHeart(registry);
         ChestScreens.AddTo(registry);
+    }
+
+    /// <summary>The video controller plays the clips the screens show (the win screen's promotional videos).</summary>
+    private static void LinkVideoPlayers(GameObject aGames, GameObject aScreens)
+    {
+        var videos = aGames.GetComponentInChildren<VideoPlayerController>(true);
+        if (videos is not null)
+        {
+            videos.VideoPlayers = aScreens.GetComponentsInChildren<CrossPromoClip>(true)
+                .Select(c => new VideoPlayerItem { Type = c.Type, VideoPlayer = c })
+                .ToArray();
+        }
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

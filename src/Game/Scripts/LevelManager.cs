@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Content.Scenes;
 using Game.Scripts.Models;
+using Game.Scripts.Utils;
 using Kelvane.Integrations.Config;
 using Quennet.Utils;
 
@@ -22,6 +23,9 @@ public sealed class LevelManager : Component, IGameController
 
     /// <summary>The names of every level scene shipped with the build, in build order; filled by <see cref="Initialize"/>.</summary>
     internal static string[] _sceneNamesInBuild = Array.Empty<string>();
+
+    [StaticReset]
+    private static void ResetStatics() => _sceneNamesInBuild = Array.Empty<string>();
 
     private LevelLoader? _loader;
     private Action? _loadedCallback;
@@ -130,7 +134,7 @@ public sealed class LevelManager : Component, IGameController
     {
         var n = Config.Levels.Length;
         var i = Math.Max(0, GameLevelIndex);
-        if (i < n)
+        if (i < n || n == 0)
         {
             return i;
         }
@@ -165,7 +169,7 @@ public sealed class LevelManager : Component, IGameController
             }
 
             var save = SaveBoxLoader.Load(new SaveBox());
-            save.displayLevelIndex++;
+            save.displayLevelIndex = Counters.AddCount(save.displayLevelIndex, 1);
             SaveBoxLoader.Write(save);
         }
 

@@ -28,7 +28,8 @@ public static class RewardedAds
     /// <summary>Placement of a won hat taken for an advertisement.</summary>
     public const string GetHatPopup = "reward_get_hat_popup";
 
-    static RewardedAds() => EngineLoop.ResetHooks += static () => AdsOverride = null;
+    [StaticReset]
+    private static void ResetStatics() => AdsOverride = null;
 
     /// <summary>The SDK layer has finished its start-up.</summary>
     public static bool SdkUp => Kelvane.Kelvane.Initialized;
@@ -45,7 +46,15 @@ public static class RewardedAds
     /// Shows a rewarded advertisement; the callback gets true only when it paid out, after the pay-out
     /// was tracked as "show_ad" with the place's name.
     /// </summary>
-    public static void Show(string aPlacement, Action<bool> aCallback)
+    public static void Show(string aPlacement, Action<bool> aCallback) => Show(aPlacement, true, aCallback);
+
+    /// <summary>
+    /// Shows a rewarded advertisement without the game's "show_ad" report: the chest and hat popups pass
+    /// their placements straight to the ads service.
+    /// </summary>
+    public static void ShowUnreported(string aPlacement, Action<bool> aCallback) => Show(aPlacement, false, aCallback);
+
+    private static void Show(string aPlacement, bool aReport, Action<bool> aCallback)
     {
         if (!IsReady())
         {
@@ -55,7 +64,7 @@ public static class RewardedAds
 
         Ads.ShowRewardedAd(aPlacement, aSuccess =>
         {
-            if (aSuccess)
+            if (aSuccess && aReport)
             {
                 GameAnalytics.TrackRewardPaidOut(PlaceName(aPlacement));
             }

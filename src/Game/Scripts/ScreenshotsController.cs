@@ -10,9 +10,10 @@ using Quennet.Utils;
 namespace Game.Scripts;
 
 /// <summary>
-/// Development tool: walks through the levels <see cref="FromLevel"/> .. <see cref="ToLevel"/> and
-/// saves a picture of each through the level camera, <see cref="ShotDelay"/> seconds after it starts.
-/// It does nothing unless <see cref="ActivateOnStart"/> is set before activation.
+/// Development tool: walks through the levels <see cref="FromLevel"/> .. <see cref="ToLevel"/>, then
+/// the scenes of <see cref="ExtraScenes"/> by name, and saves a picture of each through the level
+/// camera, <see cref="ShotDelay"/> seconds after it starts. It does nothing unless
+/// <see cref="ActivateOnStart"/> is set before activation.
 /// </summary>
 public sealed class ScreenshotsController : Component, IGameController
 {
@@ -39,8 +40,12 @@ public sealed class ScreenshotsController : Component, IGameController
     /// <summary>The tool runs only when this is set.</summary>
     public bool ActivateOnStart;
 
+    /// <summary>Scenes captured by name after the levels of the range (levels outside the level list, such as the challenge levels).</summary>
+    public List<string> ExtraScenes = new();
+
     private bool _activated;
     private bool _subscribed;
+    private int _extraIndex = -1;
 
     /// <summary>True while the tool walks through the levels.</summary>
     public bool Active { get; private set; }
@@ -93,6 +98,12 @@ public sealed class ScreenshotsController : Component, IGameController
 
     private void Create()
     {
+        if (_extraIndex >= 0)
+        {
+            Delay.Second(this, ShotDelay, () => Shoot(0));
+            return;
+        }
+
         var n = SaveBoxLoader.Load(new SaveBox()).displayLevelIndex + 1;
         if (n < FromLevel || n > ToLevel)
         {
@@ -132,24 +143,35 @@ public sealed class ScreenshotsController : Component, IGameController
             }
         }
 
-        if (aLevelNumber >= ToLevel || levelManager is null || aLevelNumber >= levelManager.TotalLevels)
+        if (_extraIndex >= 0 || aLevelNumber >= ToLevel || levelManager is null || aLevelNumber >= levelManager.TotalLevels)
         {
-            Deactivate();
+            _extraIndex++;
+            if (levelManager is null || _extraIndex >= ExtraScenes.Count)
+            {
+                Deactivate();
+                return;
+            }
+
+            LoadBehindFade(levelManager, ExtraScenes[_extraIndex]);
             return;
         }
 
         var save = SaveBoxLoader.Load(new SaveBox());
-        save.displayLevelIndex++;
+        save.displayLevelIndex = Counters.AddCount(save.displayLevelIndex, 1);
         SaveBoxLoader.Write(save);
-        var next = save.displayLevelIndex;
+        LoadBehindFade(levelManager, LevelManager.GetLevelNameByIndex(save.displayLevelIndex));
+    }
+
+    private static void LoadBehindFade(LevelManager aLevels, string aScene)
+    {
         var transition = UIManager.Get<TransitionController>();
         UIManager.Get<InGameController>()?.Hide();
         if (transition is null)
         {
-            levelManager.UnloadCurrentAndLoad(next);
+            aLevels.UnloadCurrentAndLoad(aScene);
             return;
         }
 
-        transition.OnShowComplete(() => levelManager.UnloadCurrentAndLoad(next).OnLoaded(() => transition.Hide())).Show();
+        transition.OnShowComplete(() => aLevels.UnloadCurrentAndLoad(aScene).OnLoaded(() => transition.Hide())).Show();
     }
 }

@@ -46,13 +46,32 @@ public class ShowAdTests : BootTest
 
         RewardedAds.Show(RewardedAds.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
 
-        Assert.Equal(["callback False"], _happened);
+        Assert.Equal(["callback False"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(RewardedAds.ChestPopupOpenChest)]
+    [InlineData(RewardedAds.ChestPopupGet3Keys)]
+    [InlineData(RewardedAds.GetHatPopup)]
+    public void The_chest_and_hat_popups_pay_out_without_the_show_ad_report(string aPlacement)
+    {
+        RewardedAds.AdsOverride = new RewardedReady(aPays: true);
+
+        RewardedAds.ShowUnreported(aPlacement, aPaid => _happened.Add("callback " + aPaid));
+
+        Assert.Equal(["callback True"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Records every event but Remote Config's report, which comes from a worker thread at no fixed moment.</summary>
     private sealed class Recorder(List<string> aHappened) : IFirebaseAnalytics
     {
-        public void LogEvent(string aName, FirebaseParameter[] aParameters) =>
-            aHappened.Add(aName + " " + string.Join(" ", aParameters.Select(p => p.Name + "=" + p.Value)));
+        public void LogEvent(string aName, FirebaseParameter[] aParameters)
+        {
+            if (aName != "frbs_init")
+            {
+                aHappened.Add(aName + " " + string.Join(" ", aParameters.Select(p => p.Name + "=" + p.Value)));
+            }
+        }
     }
 
     private sealed class RewardedReady(bool aPays) : IAdsService

@@ -33,7 +33,7 @@ public sealed class ScreenshotsControllerTests : EngineTest
 
         var pit = Path.Combine(AppContext.BaseDirectory, "LevelCheck", "Fixtures", "CheckPit.json");
         Directory.CreateDirectory(Path.Combine(_root, SceneFiles.LevelsFolder));
-        foreach (var name in new[] { "L_1", "L_2", "L_3" })
+        foreach (var name in new[] { "L_1", "L_2", "L_3", "Extra_1" })
         {
             File.Copy(pit, Path.Combine(_root, SceneFiles.LevelsFolder, name + ".json"));
         }
@@ -59,6 +59,20 @@ public sealed class ScreenshotsControllerTests : EngineTest
         HeadlessDriver.Run(3);
         Assert.Equal(1, deactivated);
         Assert.Equal(2, loaded.Count);
+    }
+
+    [Fact]
+    public void After_the_last_level_it_walks_the_extra_scenes_by_name()
+    {
+        var (tool, loaded) = Start(aActivate: true, aFrom: 3, aTo: 3);
+        tool.ExtraScenes = ["Extra_1"];
+        var deactivated = 0;
+        tool.EventDeactivated += () => deactivated++;
+
+        Assert.True(HeadlessDriver.RunUntil(() => deactivated > 0, 30), "the tool did not finish");
+        Assert.Equal(new[] { "L_3", "Extra_1" }, loaded);
+        HeadlessDriver.Run(3);
+        Assert.Equal(1, deactivated);
     }
 
     [Fact]

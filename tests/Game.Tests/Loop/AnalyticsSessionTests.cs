@@ -60,12 +60,12 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         var firebase = Lines("firebase.jsonl");
         Assert.Equal(
             [
-                "first_game_start 1 0", "game_start 1 0", "level_start 2 2", "level_complete 3 2",
-                "level_start 4 3", "level_fail 5 3", "level_start 6 3", "level_start 7 3",
+                "first_game_start 1 0", "game_start 1 0", "frbs_init 2 0", "level_start 3 2", "level_complete 4 2",
+                "level_start 5 3", "level_fail 6 3", "level_start 7 3", "level_start 8 3",
             ],
             firebase.Select(e => $"{e.GetProperty("event").GetString()} {Param(e, "session_event_id")} {Param(e, "main_level_num")}"));
-        Assert.Equal(["0", "1", "1", "1", "1", "1", "1", "1"], firebase.Select(e => Param(e, "session_id")));
-        Assert.All(firebase.Skip(2), e => Assert.Equal(("main", Param(e, "main_level_num")), (Param(e, "game_type"), Param(e, "level_num"))));
+        Assert.Equal(["0", "1", "1", "1", "1", "1", "1", "1", "1"], firebase.Select(e => Param(e, "session_id")));
+        Assert.All(firebase.Skip(3), e => Assert.Equal(("main", Param(e, "main_level_num")), (Param(e, "game_type"), Param(e, "level_num"))));
         Assert.Equal(Param(firebase[0], "adjust_id"), Lines("adjust.jsonl").Single(l => l.GetProperty("kind").GetString() == "start").GetProperty("adid").GetString());
 
         var backend = Lines("backend-events.jsonl")
@@ -74,7 +74,9 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         Assert.Equal(["game_start 0", "level_start 2", "level_complete 2", "level_start 3", "level_fail 3", "level_start 3", "level_start 3"], backend);
 
         var crashlytics = Lines("crashlytics.jsonl").Select(l => l.GetProperty("kind").GetString() + " " + (l.TryGetProperty("message", out var m) ? m.GetString() : l.GetProperty("key").GetString())).ToList();
-        Assert.Equal(["log Firebase ready", "log Adjust started", "log Kelvane initialized", "custom_key Kelvane 0.34", "log ANR Watchdog disabled"], crashlytics);
+        Assert.Equal(
+            ["log Firebase ready", "log Adjust started", "log Kelvane initialized", "custom_key Kelvane 0.34", "log Firebase remote config fetch done [0/True]", "log ANR Watchdog disabled"],
+            crashlytics);
     }
 
     private static string Param(JsonElement aEvent, string aName) => aEvent.GetProperty("params").GetProperty(aName).ToString();

@@ -1,12 +1,16 @@
+using System.Text.Json;
 using Engine;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Game.GameMeta.HatChest;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
 using Game.Scripts.Data;
 using Game.Scripts.Models;
+using Kelvane.Integrations.Vantoro;
 using Pindle.Tests;
+using Platform;
 using Xunit;
 
 namespace Game.Tests.Shop;
@@ -41,6 +45,27 @@ public sealed class PresetTests : EngineTest
 
         Assert.Equal(PurchaseId.NoHeadgear, preset.ListPurchaser[0].purchaseId);
         Assert.Equal(0, preset.ListPurchaser[0].price);
+    }
+
+    [Fact]
+    public void The_shipped_economy_buys_a_first_hat_within_ten_wins_and_the_whole_wardrobe_by_about_a_hundred()
+    {
+        using var document = JsonDocument.Parse(ContentFiles.LoadResourceText("GameConfig_" + VantoroConfig.gameId + "_" + PlatformInfo.AppVersion)!);
+        var config = document.RootElement.GetProperty("game_config");
+        var reward = config.GetProperty("DefaultReward").GetString()!.Split('-').Select(int.Parse).ToArray();
+        var showFrom = config.GetProperty("ShowChestPopup").GetInt32();
+        var interval = config.GetProperty("IntervalChestPopup").GetInt32();
+        var chestAmounts = new ChestPopupController().CoinsRewardList;
+        var prices = ShopPresetFile.LoadWardrobe().ListPurchaser.Where(i => i.price > 0).Select(i => i.price).ToList();
+
+        // Without advertisements a board pays its two coin chests (the third key finds the hat).
+        double Earned(int aWins) => 200 + (aWins * (reward[0] + reward[1]) / 2.0)
+            + (Enumerable.Range(1, aWins).Count(d => ChestSchedule.IsDue(showFrom, interval, d)) * 2 * chestAmounts.Average());
+        var firstHat = Enumerable.Range(0, 1000).First(n => Earned(n) >= prices.Min());
+        var wardrobe = Enumerable.Range(0, 1000).First(n => Earned(n) >= prices.Sum());
+
+        Assert.InRange(firstHat, 1, 10);
+        Assert.InRange(wardrobe, 85, 115);
     }
 
     [Theory]

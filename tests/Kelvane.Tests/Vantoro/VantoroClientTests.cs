@@ -19,8 +19,7 @@ public class VantoroClientTests : ConfigServerTest
 
         StartKelvane();
         var first = Client.deviceId;
-        EngineLoop.ResetAll();
-        PlatformInfo.ResetRunState();
+        NextStart();
         StartKelvane();
 
         Assert.Matches("^[0-9a-f]{32}$", first);
@@ -43,7 +42,8 @@ public class VantoroClientTests : ConfigServerTest
         Assert.True(Engine.Hosting.HeadlessDriver.RunUntil(() => Kelvane.Initialized, 10));
         Client.LevelComplete(3);
 
-        Assert.Equal(["app_start", "level_complete"], BackendEventNames());
+        // The session's game start comes through analytics once the SDK is up; it is not an early event.
+        Assert.Equal(["app_start", "level_complete"], BackendEventNames().Where(n => n != "game_start"));
         Assert.Equal(3, Client.vantoroSavedSettings.level);
     }
 

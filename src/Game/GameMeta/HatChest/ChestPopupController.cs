@@ -191,7 +191,7 @@ public sealed class ChestPopupController : Component, IControllerUI
             return;
         }
 
-        RewardedAds.Show(RewardedAds.ChestPopupGet3Keys, aPaid =>
+        RewardedAds.ShowUnreported(RewardedAds.ChestPopupGet3Keys, aPaid =>
         {
             if (aPaid && Active)
             {
@@ -289,7 +289,7 @@ public sealed class ChestPopupController : Component, IControllerUI
             return;
         }
 
-        RewardedAds.Show(RewardedAds.ChestPopupOpenChest, aPaid =>
+        RewardedAds.ShowUnreported(RewardedAds.ChestPopupOpenChest, aPaid =>
         {
             if (aPaid && Active && !_lockSelectChest && !aChest.IsOpen)
             {
@@ -353,7 +353,7 @@ public sealed class ChestPopupController : Component, IControllerUI
         Delay.Second(this, CoinPaySeconds, () =>
         {
             var box = SaveBoxLoader.Load();
-            box.coins += aChest.CoinsRewardValue;
+            box.coins = Counters.AddCount(box.coins, aChest.CoinsRewardValue);
             SaveBoxLoader.Write(box);
             aChest.HideHatRewardImage();
             start = CanvasPoints.CentreOf(aChest.GetComponent<RectTransform>()!);

@@ -99,7 +99,7 @@ public sealed class GetHatPopupController : Component, IControllerUI
         ShowButtons(false);
         RewardReadyTester?.StopTest();
         Delay.Second(this, AnswerFallbackSeconds, () => ShowButtons(true));
-        RewardedAds.Show(RewardedAds.GetHatPopup, OnRewardAnswer);
+        RewardedAds.ShowUnreported(RewardedAds.GetHatPopup, OnRewardAnswer);
     }
 
     /// <summary>The close button: tells the owner the hat was not taken; the owner hides the popup.</summary>

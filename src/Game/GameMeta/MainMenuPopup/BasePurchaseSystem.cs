@@ -49,7 +49,8 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
     private bool _purchasing;
     private string _previewKey = "";
 
-    static BasePurchaseSystem() => EngineLoop.ResetHooks += static () => HasSelected = false;
+    [StaticReset]
+    private static void ResetStatics() => HasSelected = false;
 
     /// <summary>
     /// A hat selection changed since this was last cleared; the level's shop path reads and clears it
@@ -175,7 +176,7 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
             return;
         }
 
-        box.coins -= icon.Price;
+        box.coins = Counters.AddCount(box.coins, -icon.Price);
         SaveBoxLoader.Write(box);
         var record = PurchaserDataLoader.Load(icon.PurchaseId);
         record.HasBought = true;

@@ -34,11 +34,12 @@ public sealed class BaseButton : Component
     private AudioSource? _clickSound;
     private Button? _button;
 
-    static BaseButton() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         EventDown = null;
         EventUp = null;
-    };
+    }
 
     /// <summary>The factor a press grows the button by; default 1.1.</summary>
     public float KoeffDownScale

@@ -21,7 +21,7 @@ public sealed class ExitLevelController : HeartCostScreen
         var save = SaveBoxLoader.Load();
         save.locationIndex = 0;
         SaveBoxLoader.Write(save);
-        LevelChange.LeaveToMainMenu();
+        LevelChange.OpenMenuBehindFade();
     }
 
     protected override void BindActions() => UIButtons.Bind(ButtonExit, OnExitButton);

@@ -70,7 +70,7 @@ public sealed class ReplayController : HeartCostScreen
         var save = SaveBoxLoader.Load();
         save.locationIndex = 0;
         SaveBoxLoader.Write(save);
-        LevelChange.LeaveToMainMenu();
+        LevelChange.OpenMenuBehindFade();
     }
 
     protected override void BindActions() => UIButtons.Bind(ButtonReplay, OnReplayButton);

@@ -4,8 +4,8 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements and the main menu. Each entry does what the game does
-/// when the feature offers nothing, so every path through the screens goes on.
+/// interstitial and rewarded advertisements. Each entry does what the game does when the feature
+/// offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures
 {
@@ -14,10 +14,4 @@ internal static class AbsentFeatures
 
     /// <summary>Whether a rewarded advertisement could be shown now: never.</summary>
     public static bool IsRewardedAdReady => false;
-
-    /// <summary>
-    /// The main menu behind the win screen's close button: with no menu, the player goes on to the
-    /// level the saved progress points at.
-    /// </summary>
-    public static void ShowMainMenu(Action aLoadSavedLevel) => aLoadSavedLevel();
 }

@@ -55,6 +55,9 @@ public sealed class DebriefingController : Component, IControllerUI
     /// <summary>The draw of the coin reward; tests seed it.</summary>
     internal static Random RewardRandom { get; set; } = new();
 
+    [StaticReset]
+    private static void ResetStatics() => RewardRandom = new Random();
+
     /// <summary>True from the paid reward until continue, restart or hide: only then do the buttons act.</summary>
     public bool Active { get; private set; }
 
@@ -144,8 +147,8 @@ public sealed class DebriefingController : Component, IControllerUI
 
         var reward = CalculateWinCoinsReward();
         LastReward = reward;
-        box.coins += reward;
-        box.displayLevelIndex += 1;
+        box.coins = Counters.AddCount(box.coins, reward);
+        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, 1);
         box.locationIndex = 0;
         _winLevelNumber = box.displayLevelIndex;
         if (LevelText is not null)
@@ -230,7 +233,7 @@ public sealed class DebriefingController : Component, IControllerUI
         }
 
         var box = SaveBoxLoader.Load();
-        box.displayLevelIndex -= 1;
+        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, -1);
         SaveBoxLoader.Write(box);
         CancelWaitForNextLevel();
         UnloadCurrentAndLoadScene();
@@ -245,7 +248,7 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
-        LevelChange.LeaveToMainMenu();
+        LevelChange.OpenMenuBehindFade();
     }
 
     /// <summary>Leaves the won level: behind the fade the chest popup takes over or the saved level loads.</summary>

@@ -90,7 +90,7 @@ public sealed class PauseController : Component, IControllerUI
             return;
         }
 
-        LevelChange.LeaveToMainMenu();
+        LevelChange.OpenMenuBehindFade();
     }
 
     protected override void Update()

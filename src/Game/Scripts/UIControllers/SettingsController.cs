@@ -47,9 +47,10 @@ public sealed class SettingsController : Component, IControllerUI
     private AudioMixer _audioMixer = AudioMixer.Master;
     private bool _bound;
 
-    static SettingsController() => EngineLoop.ResetHooks += static () => DebugMode = false;
-
     public bool Active { get; private set; }
+
+    [StaticReset]
+    private static void ResetStatics() => DebugMode = false;
 
     /// <summary>The keys typed on the invisible buttons since the screen was shown.</summary>
     public string DebugCode => _debugCode;

@@ -1,3 +1,4 @@
+using Engine;
 using Kelvane.Integrations.Config;
 
 namespace Kelvane.Integrations.Vantoro;
@@ -36,6 +37,7 @@ public static class VantoroRemoteConfig
     public static bool initialized;
 
     /// <summary>Back to the defaults of a fresh start: default record and sections, no version, not initialised.</summary>
+    [StaticReset]
     public static void Reset()
     {
         Hold(new VantoroRemoteJSONConfig());
@@ -46,9 +48,13 @@ public static class VantoroRemoteConfig
     /// <summary>Parses <paramref name="aText"/> and, only when it is a valid document, makes it the one in force.</summary>
     public static void ApplyText(string aText) => Apply(ConfigDocumentReader.Parse(aText));
 
-    /// <summary>Makes a parsed document the one in force; its "localization" entries go to the localization table.</summary>
+    /// <summary>
+    /// Makes a parsed document the one in force, its out-of-range values replaced by their defaults
+    /// (<see cref="ConfigRanges"/>); its "localization" entries go to the localization table.
+    /// </summary>
     public static void Apply(VantoroRemoteJSONConfig aDocument)
     {
+        ConfigRanges.Check(aDocument.game_config);
         Hold(aDocument);
         VantoroLocalization.Setup(aDocument.localization);
     }
