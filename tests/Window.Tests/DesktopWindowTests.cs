@@ -127,6 +127,7 @@ public sealed partial class DesktopWindowTests : IDisposable
         var phase = 0;
         double frozenAt = 0;
         var frozenFrames = 0;
+        var asked = new Stopwatch();
         var seen = new List<string>();
         bool Drive()
         {
@@ -135,12 +136,18 @@ public sealed partial class DesktopWindowTests : IDisposable
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
                     X11Focus.TakeAway(new WindowOptions().Title);
+                    asked.Restart();
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
                     seen.Add("focused False");
                     frozenAt = Time.GameTime;
                     phase++;
+                    break;
+                case 1 when asked.Elapsed > TimeSpan.FromSeconds(2):
+                    // A focus request the server set aside (another client's focus change came later) is made again.
+                    X11Focus.TakeAway(new WindowOptions().Title);
+                    asked.Restart();
                     break;
                 case 2:
                     // Thirty frames drawn while away must not move the game clock.

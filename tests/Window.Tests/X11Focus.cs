@@ -16,7 +16,11 @@ internal static partial class X11Focus
     /// <summary>Gives the focus to the window titled <paramref name="aTitle"/>, then to none.</summary>
     public static void TakeAway(string aTitle)
     {
-        _display = XOpenDisplay(IntPtr.Zero);
+        if (_display == IntPtr.Zero)
+        {
+            _display = XOpenDisplay(IntPtr.Zero);
+        }
+
         if (_display == IntPtr.Zero)
         {
             throw new InvalidOperationException("The X display could not be opened.");
