@@ -174,7 +174,13 @@ public sealed partial class DesktopWindowTests : IDisposable
                     return true;
             }
 
-            return deadline.Elapsed > TimeSpan.FromSeconds(60);
+            if (deadline.Elapsed > TimeSpan.FromSeconds(60))
+            {
+                seen.Add("timed out in phase " + phase + ": " + X11Focus.Describe());
+                return true;
+            }
+
+            return false;
         }
 
         var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });

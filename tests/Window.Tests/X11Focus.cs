@@ -12,6 +12,19 @@ internal static partial class X11Focus
 {
     private static IntPtr _display;
     private static IntPtr _window;
+    private static int _errors;
+
+    /// <summary>What the X server says: the window found, the window holding the focus, the errors it answered with.</summary>
+    public static string Describe()
+    {
+        var focus = IntPtr.Zero;
+        if (_display != IntPtr.Zero)
+        {
+            _ = XGetInputFocus(_display, out focus, out _);
+        }
+
+        return $"window 0x{_window:x}, focus 0x{focus:x}, {_errors} X errors";
+    }
 
     /// <summary>Gives the focus to the window titled <paramref name="aTitle"/>, then to none.</summary>
     public static void TakeAway(string aTitle)
@@ -75,7 +88,11 @@ internal static partial class X11Focus
     }
 
     [UnmanagedCallersOnly]
-    private static int IgnoreError(IntPtr aDisplay, IntPtr aEvent) => 0;
+    private static int IgnoreError(IntPtr aDisplay, IntPtr aEvent)
+    {
+        _errors++;
+        return 0;
+    }
 
     /// <summary>The topmost top-level window of this process with the title (children come bottom to top).</summary>
     private static IntPtr FindWindow(IntPtr aDisplay, string aTitle)
@@ -144,6 +161,9 @@ internal static partial class X11Focus
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(IntPtr aDisplay, int aDiscard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetInputFocus(IntPtr aDisplay, out IntPtr aFocus, out int aRevert);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr aDisplay);
