@@ -42,6 +42,13 @@ internal sealed class DesktopWindow
             return window;
         }
 
+        // The window library keeps the configuration flags of an earlier window of the process (a hidden
+        // capture window) for the next: this window is shown whatever came before.
+        if (Rl.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         if (aOptions.Icon is { } icon)
         {

@@ -112,6 +112,35 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_window_is_shown_even_after_a_hidden_window_of_the_same_process()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("The window tests need a display: run them through ./test (which uses xvfb-run).");
+        }
+
+        EngineLoop.ResetAll();
+        Prefs.Use(new MemoryKeyValueStore());
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(64, 64, "hidden first");
+        Raylib_cs.Raylib.CloseWindow();
+
+        bool? hidden = null;
+        var code = WindowHost.Run(new WindowOptions
+        {
+            QuitWhen = () =>
+            {
+                hidden = Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+                return true;
+            },
+        });
+
+        Assert.Equal(0, code);
+        Assert.False(hidden);
+    }
+
+    [Fact]
     public void Losing_the_focus_freezes_the_game_until_it_comes_back()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -127,7 +156,6 @@ public sealed partial class DesktopWindowTests : IDisposable
         var phase = 0;
         double frozenAt = 0;
         var frozenFrames = 0;
-        var asked = new Stopwatch();
         var seen = new List<string>();
         bool Drive()
         {
@@ -136,18 +164,12 @@ public sealed partial class DesktopWindowTests : IDisposable
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
                     X11Focus.TakeAway(new WindowOptions().Title);
-                    asked.Restart();
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
                     seen.Add("focused False");
                     frozenAt = Time.GameTime;
                     phase++;
-                    break;
-                case 1 when asked.Elapsed > TimeSpan.FromSeconds(2):
-                    // A focus request the server set aside (another client's focus change came later) is made again.
-                    X11Focus.TakeAway(new WindowOptions().Title);
-                    asked.Restart();
                     break;
                 case 2:
                     // Thirty frames drawn while away must not move the game clock.

@@ -23,7 +23,7 @@ internal static partial class X11Focus
             _ = XGetInputFocus(_display, out focus, out _);
         }
 
-        return $"window 0x{_window:x}, focus 0x{focus:x}, {_errors} X errors";
+        return $"{_errors} X errors, focus 0x{focus:x}, window 0x{_window:x}";
     }
 
     /// <summary>Gives the focus to the window titled <paramref name="aTitle"/>, then to none.</summary>
