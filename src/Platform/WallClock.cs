@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Platform;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Platform;
 /// </summary>
 public static class WallClock
 {
+    static WallClock() => EngineLoop.ResetHooks += static () => Provider = TimeProvider.System;
+
     /// <summary>The clock in force.</summary>
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
 

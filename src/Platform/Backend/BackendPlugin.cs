@@ -1,9 +1,13 @@
+using Engine;
+
 namespace Platform.Backend;
 
 /// <summary>The publisher's backend plugin as the SDK layer calls it; the file stand-in unless a test installs its own.</summary>
 public static class BackendPlugin
 {
     private static IBackendPlugin _backend = new BackendEventLog();
+
+    static BackendPlugin() => EngineLoop.ResetHooks += UseDefault;
 
     /// <summary>The implementation in force.</summary>
     public static IBackendPlugin Backend

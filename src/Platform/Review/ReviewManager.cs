@@ -1,9 +1,13 @@
+using Engine;
+
 namespace Platform.Review;
 
 /// <summary>The store's review manager as the SDK layer creates it; the in-window dialog unless a test installs its own.</summary>
 public static class ReviewManager
 {
     private static Func<IReviewManager> _factory = static () => new ReviewDialog();
+
+    static ReviewManager() => EngineLoop.ResetHooks += UseDefault;
 
     /// <summary>Makes the review manager in force.</summary>
     public static Func<IReviewManager> Factory

@@ -23,6 +23,8 @@ public sealed partial class Vantoro : Component
         Initialized = 2,
     }
 
+    static Vantoro() => EngineLoop.ResetHooks += ResetState;
+
     /// <summary>Name of the client's scene object.</summary>
     public const string ObjectName = "[Vantoro]";
 

@@ -14,6 +14,8 @@ public static class AnrWatchdog
 {
     private static bool _started;
 
+    static AnrWatchdog() => EngineLoop.ResetHooks += Stop;
+
     /// <summary>True once the watchdog has been started in this run.</summary>
     public static bool Started => _started;
 
