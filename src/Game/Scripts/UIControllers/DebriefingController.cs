@@ -55,6 +55,9 @@ public sealed class DebriefingController : Component, IControllerUI
     /// <summary>The draw of the coin reward; tests seed it.</summary>
     internal static Random RewardRandom { get; set; } = new();
 
+    [StaticReset]
+    private static void ResetStatics() => RewardRandom = new Random();
+
     /// <summary>True from the paid reward until continue, restart or hide: only then do the buttons act.</summary>
     public bool Active { get; private set; }
 
@@ -237,11 +240,7 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
-        LevelChange.FadeToBlack(() =>
-        {
-            UIManager.HideAll();
-            AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
-        });
+        LevelChange.OpenMenuBehindFade();
     }
 
     /// <summary>Leaves the won level: behind the fade the chest popup takes over or the saved level loads.</summary>
