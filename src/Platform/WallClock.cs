@@ -1,5 +1,4 @@
 using Engine;
-
 namespace Platform;
 
 /// <summary>
@@ -8,10 +7,11 @@ namespace Platform;
 /// </summary>
 public static class WallClock
 {
-    static WallClock() => EngineLoop.ResetHooks += static () => Provider = TimeProvider.System;
-
     /// <summary>The clock in force.</summary>
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
+
+    [StaticReset]
+    private static void ResetStatics() => Provider = TimeProvider.System;
 
     /// <summary>Local wall-clock time.</summary>
     public static DateTime LocalNow => Provider.GetLocalNow().DateTime;

@@ -1,13 +1,10 @@
 using Engine;
-
 namespace Platform.Backend;
 
 /// <summary>The publisher's backend plugin as the SDK layer calls it; the file stand-in unless a test installs its own.</summary>
 public static class BackendPlugin
 {
     private static IBackendPlugin _backend = new BackendEventLog();
-
-    static BackendPlugin() => EngineLoop.ResetHooks += UseDefault;
 
     /// <summary>The implementation in force.</summary>
     public static IBackendPlugin Backend
@@ -17,5 +14,6 @@ public static class BackendPlugin
     }
 
     /// <summary>Goes back to the file stand-in.</summary>
+    [StaticReset]
     public static void UseDefault() => _backend = new BackendEventLog();
 }

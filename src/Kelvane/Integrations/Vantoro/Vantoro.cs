@@ -23,8 +23,6 @@ public sealed partial class Vantoro : Component
         Initialized = 2,
     }
 
-    static Vantoro() => EngineLoop.ResetHooks += ResetState;
-
     /// <summary>Name of the client's scene object.</summary>
     public const string ObjectName = "[Vantoro]";
 
@@ -147,8 +145,10 @@ public sealed partial class Vantoro : Component
     }
 
     /// <summary>Back to the state at class start (the end of a run; tests that run several).</summary>
+    [StaticReset]
     public static void ResetState()
     {
+        _reportingPluginFailure = false;
         CurrentState = State.Initial;
         instance = null;
         vantoroSavedSettings = new VantoroSavedSettings();

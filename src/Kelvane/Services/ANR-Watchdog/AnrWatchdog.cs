@@ -14,8 +14,6 @@ public static class AnrWatchdog
 {
     private static bool _started;
 
-    static AnrWatchdog() => EngineLoop.ResetHooks += Stop;
-
     /// <summary>True once the watchdog has been started in this run.</summary>
     public static bool Started => _started;
 
@@ -44,7 +42,8 @@ public static class AnrWatchdog
         }
     }
 
-    /// <summary>Stops the watchdog (the end of the run).</summary>
+    /// <summary>Stops the watchdog (the end of the run); a later start may begin again.</summary>
+    [StaticReset]
     public static void Stop()
     {
         if (_started)
