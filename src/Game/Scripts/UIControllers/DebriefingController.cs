@@ -237,11 +237,7 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
-        LevelChange.FadeToBlack(() =>
-        {
-            UIManager.HideAll();
-            AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
-        });
+        LevelChange.OpenMenuBehindFade();
     }
 
     /// <summary>Leaves the won level: behind the fade the chest popup takes over or the saved level loads.</summary>
