@@ -115,7 +115,7 @@ public sealed partial class DesktopWindowTests : IDisposable
         {
             switch (phase)
             {
-                case 0 when Time.GameTime > 1 && X11Focus.SomeWindowHoldsFocus():
+                case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
                     X11Focus.TakeAway();
                     phase++;
