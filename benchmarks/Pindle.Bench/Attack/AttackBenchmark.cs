@@ -32,7 +32,7 @@ public sealed class AttackBenchmark : IBenchmark
 
     public string Description => "attack phase, 100 enemies and 20 objects: simulated s per wall s, bytes per frame";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
         var content = ComposeContent();
         var factors = new List<double>();

@@ -24,7 +24,7 @@ public sealed class LevelLoadBenchmark : IBenchmark
 
     public string Description => "load + unload of a 40-object level against parsing its file alone";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pindle-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(dir, SceneFiles.LevelsFolder));

@@ -20,7 +20,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public string Description => "physics layer vs raw Jitter2: 100 spheres + 20 boxes on a pile, 500 steps";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
         // Warm both paths up so that neither pays for the JIT's tiers.
         for (var i = 0; i < 2; i++)
