@@ -615,6 +615,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return false;
         }
 
-        return proxyA is not RigidBodyShape ra || proxyB is not RigidBodyShape rb || !TryRoundContact(ra, rb);
+        return proxyA is not RigidBodyShape ra || proxyB is not RigidBodyShape rb || !RoundContacts.TryRegister(_world!, ra, rb);
     }
 }
