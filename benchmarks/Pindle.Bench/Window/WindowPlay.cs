@@ -43,6 +43,7 @@ internal sealed class WindowPlay
     private long _lastBytes;
     private long _solverStart;
     private long _solverBytes;
+    private long _lastObjectBytes;
 
     public WindowPlay(FirstScene aScene, string? aShots)
     {
@@ -71,7 +72,9 @@ internal sealed class WindowPlay
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var frameMs = (ticks - _lastTicks) * 1000.0 / Stopwatch.Frequency;
         var frameBytes = bytes - _lastBytes;
-        var solverBytes = _solverBytes;
+        var objectBytes = PhysicsWorld.Current?.SolverObjectBytes ?? 0;
+        var solverBytes = _solverBytes + (objectBytes - _lastObjectBytes);
+        _lastObjectBytes = objectBytes;
         _solverBytes = 0;
         var phase = PhaseNow();
         if (phase is not null && !_skipNext)

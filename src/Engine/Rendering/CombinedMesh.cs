@@ -13,7 +13,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class CombinedMesh : Renderer
 {
-    private readonly List<MeshRenderer> _members = new();
+    // Scratch lists: taking the parts of a copy whose shape exists already allocates nothing.
+    private static readonly List<MeshRenderer> _renderers = new(16);
+    private static readonly List<ModelPart> _parts = new(16);
     private CombinedShape? _shape;
     private bool _taken;
 
@@ -49,29 +51,38 @@ public sealed class CombinedMesh : Renderer
 
     private void Take()
     {
-        var parts = new List<ModelPart>();
-        foreach (var r in GetComponentsInChildren<MeshRenderer>())
+        _parts.Clear();
+        GameObject.GetComponentsInChildren(false, _renderers);
+        foreach (var r in _renderers)
         {
-            var m = r.SharedMaterial;
-            if (!r.IsActiveAndEnabled || m.IsTransparentPass || m.Texture is not null || m.RimColor.A > 0f || r.Outline is not null || r.CombinedInto is not null)
+            if (Combinable(r))
             {
-                continue;
+                var m = r.SharedMaterial;
+                _parts.Add(new ModelPart(r.Mesh, PlacementOf(r.Transform), m.Color.WithAlpha(1f), m.Unlit));
             }
-
-            parts.Add(new ModelPart(r.Mesh, PlacementOf(r.Transform), m.Color.WithAlpha(1f), m.Unlit));
-            _members.Add(r);
         }
 
-        if (parts.Count == 0)
+        if (_parts.Count > 0)
         {
-            return;
+            _shape = CombinedShape.Intern(_parts);
+            foreach (var r in _renderers)
+            {
+                if (Combinable(r))
+                {
+                    r.CombinedInto = this;
+                }
+            }
         }
 
-        _shape = CombinedShape.Intern(parts);
-        foreach (var r in _members)
-        {
-            r.CombinedInto = this;
-        }
+        _renderers.Clear();
+        _parts.Clear();
+    }
+
+    /// <summary>A live, opaque, untextured renderer without outline or rim that no other combined mesh draws.</summary>
+    private static bool Combinable(MeshRenderer r)
+    {
+        var m = r.SharedMaterial;
+        return r.IsActiveAndEnabled && !m.IsTransparentPass && m.Texture is null && m.RimColor.A <= 0f && r.Outline is null && r.CombinedInto is null;
     }
 
     /// <summary>
@@ -91,7 +102,13 @@ public sealed class CombinedMesh : Renderer
 
     private void Release()
     {
-        foreach (var r in _members)
+        if (_shape is null)
+        {
+            return;
+        }
+
+        GameObject.GetComponentsInChildren(true, _renderers);
+        foreach (var r in _renderers)
         {
             if (r.CombinedInto == this)
             {
@@ -99,7 +116,7 @@ public sealed class CombinedMesh : Renderer
             }
         }
 
-        _members.Clear();
+        _renderers.Clear();
         _shape = null;
     }
 }

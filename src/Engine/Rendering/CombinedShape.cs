@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Engine.Rendering;
 /// </summary>
 internal sealed class CombinedShape
 {
-    private static readonly Dictionary<Key, CombinedShape> _shapes = new();
+    private static readonly Dictionary<int, List<CombinedShape>> _shapes = new();
 
     private CombinedShape(ModelPart[] aParts)
     {
@@ -34,36 +35,33 @@ internal sealed class CombinedShape
     [StaticReset]
     private static void ResetStatics() => _shapes.Clear();
 
-    /// <summary>The one shape with these parts.</summary>
+    /// <summary>The one shape with these parts; allocates only when it is new.</summary>
     public static CombinedShape Intern(List<ModelPart> aParts)
     {
-        var key = new Key(aParts.ToArray());
-        if (!_shapes.TryGetValue(key, out var shape))
+        var parts = CollectionsMarshal.AsSpan(aParts);
+        var hash = new HashCode();
+        foreach (ref readonly var p in parts)
         {
-            shape = new CombinedShape(key.Parts);
-            _shapes.Add(key, shape);
+            hash.Add(p);
         }
 
-        return shape;
-    }
-
-    private readonly struct Key(ModelPart[] aParts) : IEquatable<Key>
-    {
-        public ModelPart[] Parts { get; } = aParts;
-
-        public bool Equals(Key other) => Parts.AsSpan().SequenceEqual(other.Parts);
-
-        public override bool Equals(object? obj) => obj is Key k && Equals(k);
-
-        public override int GetHashCode()
+        var key = hash.ToHashCode();
+        if (!_shapes.TryGetValue(key, out var candidates))
         {
-            var h = new HashCode();
-            foreach (var p in Parts)
+            candidates = new List<CombinedShape>(1);
+            _shapes.Add(key, candidates);
+        }
+
+        foreach (var shape in candidates)
+        {
+            if (parts.SequenceEqual(shape.Parts))
             {
-                h.Add(p);
+                return shape;
             }
-
-            return h.ToHashCode();
         }
+
+        var made = new CombinedShape(parts.ToArray());
+        candidates.Add(made);
+        return made;
     }
 }
