@@ -19,7 +19,7 @@ namespace Window.Tests;
 /// </summary>
 public sealed class HudWindowTests : IDisposable
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
     private readonly string _dir = Path.Combine(Path.GetTempPath(), $"pindle-hud-{Guid.NewGuid():N}");
     private readonly string _content;
     private readonly ITestOutputHelper _output;
@@ -97,7 +97,7 @@ public sealed class HudWindowTests : IDisposable
             Prefs.Use(new MemoryKeyValueStore());
             FirstSceneBuilder.Build();
             var driver = new GameObject("LoopDriver").AddComponent<LoopDriver>();
-            driver.Solution = Solution;
+            driver.Solution = _solution;
             driver.ClickContinue = aClickContinue;
             var code = WindowHost.Run(new WindowOptions { ScreenshotPath = path, QuitWhen = () => aQuitWhen(driver) || driver.Seconds > 90 });
             _output.WriteLine($"{aName}: {driver.Describe()}");
