@@ -10,7 +10,7 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 960;
 
-    public string Title { get; init; } = "Pindle";
+    public string Title { get; init; } = "";
 
     /// <summary>The window's icon (a picture made in code); none keeps the system's.</summary>
     public Texture? Icon { get; init; }

@@ -45,7 +45,6 @@ public static partial class A
         verbosity = Verbosity.Normal;
         editorVerbosity = Verbosity.Normal;
         enabled = true;
-        stripHtmlTags = false;
     }
 
     /// <summary>The severity a message is logged at.</summary>

@@ -41,6 +41,11 @@ public sealed class StaticResetTests : EngineTest
         ["Engine.GameObject.LayerChanged"] = "the physics world's own subscription",
         ["Engine.Transform.HierarchyChanged"] = "the physics world's own subscription",
 
+        // Given once at start by the executable, as its command line does for every process.
+        ["Engine.IO.DataFolder._applicationName"] = "the per-user folder's name",
+        ["Engine.Content.ContentFiles._variable"] = "the variable that may name another content folder",
+        ["Quennet.Utils.A.stripHtmlTags"] = "plain-text logging on the desktop console",
+
         // Counts that must stay true for the whole process.
         ["Engine.SceneManager._nextHandle"] = "scene handles stay unique in a process",
         ["Engine.Net.HttpGet._inFlight"] = "requests still running on other threads, which a reset cannot end",
