@@ -187,6 +187,26 @@ public class LevelPlayTests : PindleLevelTest
     }
 
     [Fact]
+    public void Without_a_ball_an_object_pushed_off_the_screen_during_the_attack_loses_and_the_attack_end_wins_nothing()
+    {
+        Load("PindleNoBallRest");
+        Wake("Crate");
+        Wake("Crate2");
+        RunUntil(() => Enemies.AttackStarted, 10, "the attack");
+        Assert.Empty(FailShownAt);
+
+        // An enemy's push, done by hand: the crate is put below the bottom of the screen.
+        var crate = Placement("Crate2");
+        crate.Position = crate.Position with { Y = Find<DefaultLevelObject>("Crate2").MinYDown - 5 };
+        RunUntil(() => FailShownAt.Count > 0, 1, "the fail screen");
+        RunUntil(() => Enemies.AttackOver, 60, "the end of the attack");
+        Step(EnemyController.WinCheckDelay + 1);
+
+        Assert.Single(FailShownAt);
+        Assert.Empty(WinShownAt);
+    }
+
+    [Fact]
     public void Objects_that_all_wake_on_start_start_the_attack_without_a_tap()
     {
         Load("PindleAllOnStart");
