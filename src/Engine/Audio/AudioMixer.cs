@@ -59,6 +59,10 @@ public sealed class AudioMixer
     public static float DecibelsToGain(float decibels) =>
         decibels <= SilenceDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
 
+    /// <summary>Level in decibels of a linear gain; 0 and below give −80 dB.</summary>
+    public static float GainToDecibels(float gain) =>
+        gain <= 0f ? SilenceDecibels : MathF.Max(SilenceDecibels, 20f * MathF.Log10(gain));
+
     internal void ResetParameters()
     {
         foreach (var key in _parameters.Keys.ToArray())

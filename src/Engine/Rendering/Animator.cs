@@ -23,6 +23,9 @@ public sealed class Animator : Component
     /// <summary>True while a state plays.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>True when a state of that name was added.</summary>
+    public bool HasState(string name) => _states.ContainsKey(name);
+
     /// <summary>Adds (or replaces) a state.</summary>
     public Animator AddState(AnimationClip clip)
     {

@@ -84,11 +84,11 @@ public static class HudScreens
         hud.ButtonReset = reset.GameObject;
 
         var pause = Widgets.ChunkyButton("ButtonPause", top, new Vector2(1, 0), new Vector2(-290, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
-        Widgets.Shape("BarLeft", pause.Transform, Centre, new Vector2(-22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
-        Widgets.Shape("BarRight", pause.Transform, Centre, new Vector2(22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        Widgets.Shape("BarLeft", pause.Transform, _centre, new Vector2(-22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        Widgets.Shape("BarRight", pause.Transform, _centre, new Vector2(22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
         hud.ButtonPause = pause.GameObject;
         var settings = Widgets.ChunkyButton("ButtonSettings", top, new Vector2(1, 0), new Vector2(-470, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
-        Widgets.Picture("Gear", settings.Transform, Centre, new Vector2(0, -4), new Vector2(100), UITextures.Gear);
+        Widgets.Picture("Gear", settings.Transform, _centre, new Vector2(0, -4), new Vector2(100), UITextures.Gear);
         hud.ButtonSettings = settings.GameObject;
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
