@@ -163,7 +163,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Focus.TakeAway(new WindowOptions().Title);
+                    X11Focus.TakeAway(FocusWindowTitle);
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
@@ -205,11 +205,14 @@ public sealed partial class DesktopWindowTests : IDisposable
             return false;
         }
 
-        var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });
+        var code = WindowHost.Run(new WindowOptions { Title = FocusWindowTitle, QuitWhen = Drive });
 
         Assert.Equal(0, code);
         Assert.Equal(["focused True", "focused False", "frozen True", "focused True", "moving True"], seen);
     }
+
+    /// <summary>The title the focus test's window is found by.</summary>
+    private const string FocusWindowTitle = "Focus test";
 
     private const string DisplayProbeMessage = "No display found: use --headless, or run the game under xvfb-run.";
 
