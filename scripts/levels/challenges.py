@@ -22,18 +22,18 @@ CONTENT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 CONFIG = os.path.join("resources", "GameConfig_pindle_1.0.0.json")
 LEVELS = []
 
-# The economy of the challenge levels. Hard levels open from level 5 of the main sequence, one every
-# three levels (the tenth at level 32); epic levels from level 40, one every six (the tenth at 94),
-# and only once every hard level is passed. A hard level costs 40 to 130 coins and pays back twice
-# its price on its first win (net 40 to 130); an epic level costs 150 to 330 and pays 300 to 570
-# (net 150 to 240). All twenty passed bring about 2 800 coins net: four or five hats of the wardrobe
-# (300 to 700 coins each), a bonus beside the main levels' wins rather than the way to the wardrobe.
+# The economy of the challenge levels (content/resources/economy.md has the whole arithmetic). Hard
+# levels open from level 5 of the main sequence, one every three levels (the tenth at level 32); epic
+# levels from level 40, one every six (the tenth at 94), and only once every hard level is passed.
+# A hard level costs 40 to 130 coins and pays twice its price on its first win (net 40 to 130); an
+# epic level costs 150 to 330 and pays 100 to 190 more than its price. All twenty passed bring
+# 2 300 coins net, about two fifths of the wardrobe: a bonus beside the main levels, not the way to it.
 def entry(kind, n, ink):
     if kind == "hard":
         price = 40 + 10 * (n - 1)
         return {"name": f"Bug_H{n}", "price": price, "reward": 2 * price, "reachLevel": 5 + 3 * (n - 1), "inkLength": ink}
     price = 150 + 20 * (n - 1)
-    return {"name": f"Bug_E{n}", "price": price, "reward": 300 + 30 * (n - 1), "reachLevel": 40 + 6 * (n - 1), "inkLength": ink}
+    return {"name": f"Bug_E{n}", "price": price, "reward": price + 100 + 10 * (n - 1), "reachLevel": 40 + 6 * (n - 1), "inkLength": ink}
 
 
 def level(fn):
