@@ -39,12 +39,12 @@ public static class ShopScreens
 
         var ink = Widgets.Fill(nameof(ShopId.Ink), switchRoot.Transform);
         ink.GameObject.AddComponent<SwitchComposit>();
-        SubTabButton(ink.Transform, "INK", new Vector2(-170, 0));
+        SubTabButton<SwitchButton>(ink.Transform, "INK", new Vector2(-170, 0));
         BuildInk(ink.Transform, aCashBar);
 
         var wardrobe = Widgets.Fill(nameof(ShopId.Wardrobe), switchRoot.Transform);
         wardrobe.GameObject.AddComponent<SwitchComposit>();
-        SubTabButton(wardrobe.Transform, "HATS", new Vector2(170, 0));
+        SubTabButton<SwitchButton>(wardrobe.Transform, "HATS", new Vector2(170, 0));
         BuildWardrobe(wardrobe.Transform, aCashBar);
         return shop;
     }
@@ -62,7 +62,8 @@ public static class ShopScreens
     public static GameObject CloseButton(Transform aFace) =>
         Widgets.ChunkyButton("ButtonExit", aFace, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(110, 110), UIPalette.Coral, UIPalette.CoralDeep, "X", 60, 55).GameObject;
 
-    private static void SubTabButton(Transform aComposit, string aCaption, Vector2 aOffset)
+    /// <summary>A sub-tab button of a menu panel, at <paramref name="aOffset"/> from the middle of the panel's top row.</summary>
+    public static T SubTabButton<T>(Transform aComposit, string aCaption, Vector2 aOffset) where T : SwitchButton, new()
     {
         var holder = Widgets.Node("Button" + aCaption, aComposit, new Vector2(0.5f, 0), new Vector2(aOffset.X, 170), new Vector2(320, 100));
         var on = Widgets.Shape("On", holder.Transform, Centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Blue, ImageShape.RoundedRectangle, 50);
@@ -74,10 +75,11 @@ public static class ShopScreens
         var button = holder.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         holder.GameObject.AddComponent<ButtonPop>();
-        var switchButton = holder.GameObject.AddComponent<SwitchButton>();
+        var switchButton = holder.GameObject.AddComponent<T>();
         switchButton.EnabledContent = on.GameObject;
         switchButton.DisabledContent = off.GameObject;
         button.Clicked += switchButton.OnButtonClick;
+        return switchButton;
     }
 
     private static void BuildInk(Transform aComposit, CashBarCanvas? aCashBar)

@@ -7,6 +7,7 @@ using Game.Games.Pindle;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
+using Kelvane.Integrations.Config;
 using Quennet.Utils;
 
 namespace Game.Scripts.UIControllers;
@@ -51,6 +52,7 @@ public sealed class DebriefingController : Component, IControllerUI
     private FlyingCoinsControllerCanvas? _flyingCoins;
     private int _winLevelNumber;
     private bool _needShowCross;
+    private ChallengeLevelData? _challengeWon;
 
     /// <summary>The draw of the coin reward; tests seed it.</summary>
     internal static Random RewardRandom { get; set; } = new();
@@ -142,15 +144,27 @@ public sealed class DebriefingController : Component, IControllerUI
             _inGame.ButtonReset?.SetActive(false);
         }
 
-        var reward = CalculateWinCoinsReward();
+        // A challenge level pays its own reward and leaves the main sequence where it is.
+        _challengeWon = ChallengePlay.Current;
+        var reward = _challengeWon is null ? CalculateWinCoinsReward() : ChallengePlay.Win(_challengeWon);
         LastReward = reward;
         box.coins += reward;
-        box.displayLevelIndex += 1;
         box.locationIndex = 0;
-        _winLevelNumber = box.displayLevelIndex;
+        if (_challengeWon is null)
+        {
+            box.displayLevelIndex += 1;
+            _winLevelNumber = box.displayLevelIndex;
+        }
+        else
+        {
+            _winLevelNumber = 0;
+        }
+
         if (LevelText is not null)
         {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, "Level {0}", _winLevelNumber);
+            LevelText.Value = _challengeWon is null
+                ? string.Format(CultureInfo.InvariantCulture, "Level {0}", _winLevelNumber)
+                : ChallengeLevels.Caption(_challengeWon);
         }
 
         SaveBoxLoader.Write(box);
@@ -213,11 +227,17 @@ public sealed class DebriefingController : Component, IControllerUI
         UnloadCurrentAndLoadScene();
     }
 
-    /// <summary>Plays the won level again: the saved level steps back by one.</summary>
+    /// <summary>Plays the won level again: the saved level steps back by one (a challenge level is replayed for a heart).</summary>
     public void OnRestartButtonClick()
     {
         if (!Active)
         {
+            return;
+        }
+
+        if (_challengeWon is not null)
+        {
+            ReplayChallenge();
             return;
         }
 
@@ -237,10 +257,18 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
+        var challenge = _challengeWon is not null;
         LevelChange.FadeToBlack(() =>
         {
             UIManager.HideAll();
-            AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
+            if (challenge)
+            {
+                ChallengePlay.OpenChallengeTab();
+            }
+            else
+            {
+                AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
+            }
         });
     }
 
@@ -249,10 +277,17 @@ public sealed class DebriefingController : Component, IControllerUI
     {
         Active = false;
         _inGame?.Hide();
+        var challenge = _challengeWon is not null;
         LevelChange.FadeToBlack(() =>
         {
             Hide();
-            if (UIManager.Get<ChestPopupController>() is { } chests)
+            if (challenge)
+            {
+                // A challenge level goes back to the challenge tab, not on to the chests or the next level.
+                UIManager.HideAll();
+                ChallengePlay.OpenChallengeTab();
+            }
+            else if (UIManager.Get<ChestPopupController>() is { } chests)
             {
                 chests.Show();
             }
@@ -260,6 +295,26 @@ public sealed class DebriefingController : Component, IControllerUI
             {
                 LevelChange.LoadSavedLevelBehindFade();
             }
+        });
+    }
+
+    /// <summary>The win screen's replay of a challenge level: one heart, then the same level again; with no heart, back to the challenge tab.</summary>
+    private void ReplayChallenge()
+    {
+        CancelWaitForNextLevel();
+        if (!ChallengeHearts.TrySpendOne())
+        {
+            UnloadCurrentAndLoadScene();
+            return;
+        }
+
+        Active = false;
+        _inGame?.Hide();
+        ScreenSounds.Play("TakeTarget");
+        LevelChange.FadeToBlack(() =>
+        {
+            Hide();
+            LevelChange.ReloadSameBehindFade();
         });
     }
 
