@@ -26,7 +26,8 @@ public sealed class ChallengeTabTests : ChallengeFixture
         Assert.Equal("50", icon.GetModeContent(ChallengeLevelIconModeId.Close)!.Coins!.Value);
         Assert.Equal("500", icon.GetModeContent(ChallengeLevelIconModeId.Open)!.Coins!.Value);
         Assert.Equal("5", icon.TextNumber!.Value);
-        Assert.True(icon.GetModeContent(aMode)!.Icon!.ActiveSelf);
+        var look = icon.GetModeContent(aMode)!.Icon!;
+        Assert.True(look.ActiveInHierarchy && look.Transform.IsChildOf(icon.Transform), "the icon's own look of its mode is not shown");
     }
 
     [Fact]

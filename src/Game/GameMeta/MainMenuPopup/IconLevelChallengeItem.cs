@@ -4,6 +4,7 @@ using Engine.UI;
 namespace Game.GameMeta.MainMenuPopup;
 
 /// <summary>One look of a challenge icon: what it shows in one mode.</summary>
+[Serialized]
 public sealed class IconLevelChallengeItem
 {
     public ChallengeLevelIconModeId Mode;

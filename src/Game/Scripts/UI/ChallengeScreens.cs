@@ -19,7 +19,7 @@ public static class ChallengeScreens
     public const int IconsPerRow = 3;
 
     /// <summary>Size of one level icon, in canvas units.</summary>
-    public static readonly Vector2 IconSize = new(290, 270);
+    public static readonly Vector2 IconSize = new(290, 240);
 
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -36,7 +36,7 @@ public static class ChallengeScreens
 
         var hard = Kind<HardChallengeSelectorSystem>(switchRoot.Transform, ChallengeId.HardLevel, "HARD", new Vector2(-170, 0), aCashBar);
         var epic = Kind<EpicChallengeSelectorSystem>(switchRoot.Transform, ChallengeId.EpicLevel, "EPIC", new Vector2(170, 0), aCashBar);
-        epic.HardProgress = Progress(epic.Transform, "HardProgress", "Pass every hard level to open these", UIPalette.Blue);
+        epic.HardProgress = Progress(epic.Transform, "HardProgress", "Pass every hard level to open these", UIPalette.Blue, 560);
         system.SelectorSystemList = [hard, epic];
         root.GameObject.SetActive(false);
         return system;
@@ -58,7 +58,7 @@ public static class ChallengeScreens
         selector.ChallengesId = aKind;
         selector.CashBarCanvas = aCashBar;
 
-        var view = Widgets.Node("ScrollRect", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 760), new Vector2(960, 1110));
+        var view = Widgets.Node("ScrollRect", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 830), new Vector2(960, 1240));
         var viewImage = view.GameObject.AddComponent<Image>();
         viewImage.Color = Color.Clear;
         var scroll = view.GameObject.AddComponent<ScrollView>();
@@ -82,15 +82,15 @@ public static class ChallengeScreens
 
         row.GameObject.SetActive(false);
         selector.IconLineTemplate = row.GameObject;
-        selector.MyProgress = Progress(content.Transform, "Progress", "Passed", UIPalette.Green);
+        selector.MyProgress = Progress(content.Transform, "Progress", "Passed", UIPalette.Green, 0);
         panel.GameObject.SetActive(false);
         return selector;
     }
 
     /// <summary>A progress bar: a caption, a track with its fill and "2 / 10", or the complete look.</summary>
-    private static ChallengeProgressController Progress(Transform aParent, string aName, string aCaption, Color aFill)
+    private static ChallengeProgressController Progress(Transform aParent, string aName, string aCaption, Color aFill, float aY)
     {
-        var node = Widgets.Node(aName, aParent, new Vector2(0.5f, 0), new Vector2(0, 1380), new Vector2(900, 150));
+        var node = Widgets.Node(aName, aParent, new Vector2(0.5f, 0), new Vector2(0, aY), new Vector2(900, 150));
         var progress = node.GameObject.AddComponent<ChallengeProgressController>();
         var running = Widgets.Fill("ProgressContent", node.Transform);
         Widgets.Label("Caption", running.Transform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(880, 60), aCaption, 44, UIPalette.InkSoft);
