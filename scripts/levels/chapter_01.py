@@ -36,7 +36,7 @@ def l_2():
 @level
 def l_3():
     lv = new("L_3", "A plank as a roof: stand the posts beside the ball, then lay the plank across them.", "spring", 3, fails=0)
-    lv.ball(0, G + 0.5, awake=True)
+    lv.ball(0, G + 0.55, awake=True)
     lv.thing("Pillar", "PostL", -1.0, G + 1.3 + 1.2)
     lv.thing("Pillar", "PostR", 1.0, G + 1.3 + 1.2)
     lv.thing("Plank4", "Roof", 0, G + 5.2)
@@ -54,7 +54,7 @@ def l_4():
     top = G + 2.2
     lv.wall("WallL", -1.45, G, 2.2)
     lv.wall("WallR", 1.45, G, 2.2)
-    lv.ball(0, G + 0.5, awake=True)
+    lv.ball(0, G + 0.55, awake=True)
     lv.thing("Plank4", "Roof", 0, top + 0.32)
     lv.thing("Box", "Crate", 1.45, top + 1.9)
     lv.hint("Roof", "Crate")
@@ -99,7 +99,7 @@ def l_7():
     lv = new("L_7", "Raise the low walls with the crates before the roof goes on.", "spring", 7, fails=1)
     lv.wall("StubL", -1.45, G, 0.6)
     lv.wall("StubR", 1.45, G, 0.6)
-    lv.ball(0, G + 0.5, awake=True)
+    lv.ball(0, G + 0.55, awake=True)
     lv.thing("Box", "CrateL", -1.45, G + 0.6 + 0.5 + 1.2)
     lv.thing("Box", "CrateR", 1.45, G + 0.6 + 0.5 + 1.2)
     lv.thing("Plank4", "Roof", 0, G + 4.9)
@@ -134,7 +134,7 @@ def l_36_x2_roll_tutor():
     slab(lv, "PitFloor", 9.2, 10.8, G - 1.5, thick=2.5, color="#6E5A2E")
     lv.ledge("Ramp", -2.6, G + 1.6, width=5.0, height=0.4, rot=-20, color="#8A8F98")
     lv.ball(-4.4, G + 3.6)
-    lv.arrow("Arrow", 5.0, G + 2.5, (11, -1, -17), delay=4.0)
+    lv.arrow("Arrow", 5.0, G + 2.5, ["Ball"], delay=4.0)
     lv.thing("Plank3", "Lid", 10.0, 4.0)
     lv.deco("FarTree1Trunk", "Box", (13.5, G + 1.1, 5), (0.35, 2.2, 0.35), "#6B4424")
     lv.deco("FarTree1Crown", "Sphere", (13.5, G + 2.9, 5), (2.0, 2.2, 2.0), "#D9782B")
@@ -148,7 +148,7 @@ def l_36_x2_roll_tutor():
 def l_10():
     lv = new("L_10", "Stack the crates from the bottom up, then roof the gap.", "autumn", 10, fails=2)
     lv.wall("WallL", -1.3, G, 2.0)
-    lv.ball(0, G + 0.5, awake=True)
+    lv.ball(0, G + 0.55, awake=True)
     lv.thing("Box", "CrateLow", 1.2, G + 0.5 + 0.4)
     lv.thing("Box", "CrateHigh", 1.2, G + 1.5 + 1.1)
     lv.thing("Plank4", "Roof", -0.1, G + 5.0)

@@ -42,7 +42,7 @@ def l_21():
 @level
 def l_20():
     lv = new("L_20", "Crates, posts on the crates, then the long roof.", "dusk", 20, fails=2)
-    lv.ball(0, G + 0.5, awake=True)
+    lv.ball(0, G + 0.55, awake=True)
     lv.thing("Box", "CrateL", -1.6, G + 0.9)
     lv.thing("Box", "CrateR", 1.6, G + 0.9)
     lv.thing("Pillar", "PostL", -1.6, G + 1.0 + 1.2 + 0.8)
@@ -132,18 +132,21 @@ def l_28_lazer3():
     return lv
 
 
-# 28th. Two balls, two pits: each ball before its own lid, both lids hanging above their balls.
+# 28th. Two balls, two pits, and each lid hangs *below* its ball, right over its pit: a ball must
+#     fall through its sleeping lid into the pit before the lid wakes. Tapped all at once, the lids
+#     land first and the balls sit on top of them in the open; a lid woken while its ball is still
+#     passing through it throws the ball out. The other ball is the pause between a ball and its lid.
 @level
 def l_12():
-    lv = new("L_12", "Two balls, two pits: each ball before its lid.", "spring", 12, fails=2)
+    lv = new("L_12", "Two balls, two pits: each ball falls through its sleeping lid before the lid wakes.", "spring", 12, fails=2)
+    top = G + 2.6
     for side, x in (("L", -2.4), ("R", 2.4)):
         lv.wall("Wall" + side + "1", x - 1.45, G, 2.6)
         lv.wall("Wall" + side + "2", x + 1.45, G, 2.6)
-    lv.ball(-2.4, G + 3.9, name="BallL")
-    lv.ball(2.4, G + 3.9, name="BallR")
-    lv.thing("Plank4", "LidL", -2.4, G + 4.85)
-    lv.thing("Plank4", "LidR", 2.4, G + 4.85)
-    lv.hint("BallL", "LidL", "BallR", "LidR")
+        lv.thing("Plank4", "Lid" + side, x, top + 0.2, size=(4, 0.3))
+    lv.ball(-2.4, top + 0.93, name="BallL")
+    lv.ball(2.4, top + 0.93, name="BallR")
+    lv.hint("BallL", "BallR", "LidL", "LidR")
     return lv
 
 

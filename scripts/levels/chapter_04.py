@@ -170,7 +170,7 @@ def l_38_x2():
     lv.ledge("Ramp", -3.2, G + 1.6, width=5.0, height=0.4, rot=-20, color="#B89A6A")
     lv.thing("Plank3", "Bridge", 1.2, G + 0.35)
     lv.ball(-5.0, G + 3.8)
-    lv.arrow("Arrow", 5.0, G + 2.5, (11, -1, -17), delay=4.5)
+    lv.arrow("Arrow", 5.0, G + 2.5, ["Ball"], delay=4.5)
     lv.thing("Plank3", "Lid", 10.0, 4.0)
     lv.hint("Bridge", "Ball", "Lid")
     return lv

@@ -13,7 +13,7 @@ def new(name, comment, theme, seed, fails=2, ground=True, **kw):
     lv.theme = theme
     if ground:
         lv.ground(color=THEMES[theme][1])
-    backdrop(lv, theme, seed, floating=not ground, **kw)
+    lv.finishers.append(lambda view: backdrop(lv, theme, seed, view, floating=not ground, **kw))
     return lv
 
 
@@ -40,3 +40,9 @@ def slab(lv, name, x0, x1, top, thick=0.6, color="#7A7F87"):
 def tiers(lv, gap, tops, color="#7A7F87"):
     for i, top in enumerate(tops):
         shelves(lv, gap, top, thick=0.6, prefix="Tier%d" % (i + 1), color=color)
+
+
+def pit(lv, x, width, depth, bottom=G, prefix="Pit", color=None):
+    """A pit on `bottom`: two static walls `depth` tall with `width` between their inner faces."""
+    lv.wall(prefix + "L", x - width / 2 - 0.3, bottom, depth, color=color)
+    lv.wall(prefix + "R", x + width / 2 + 0.3, bottom, depth, color=color)

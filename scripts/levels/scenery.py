@@ -14,29 +14,35 @@ THEMES = {
 }
 
 
-def backdrop(level, theme, seed, ground_top=-8.5, trees=2, hills=3, clouds=3, floating=False):
-    """Hills far behind, trees on the ground line, clouds; a `floating` level (no ground under the
-    play) gets its hills far down in the distance instead, and no trees."""
+def backdrop(level, theme, seed, view, ground_top=-8.5, trees=2, hills=3, clouds=3, floating=False):
+    """Hills far behind, trees on the ground line, clouds in the top of the sky, all placed in what
+    `view` shows; a `floating` level (no ground under the play) gets its hills far down in the
+    distance instead, and no trees."""
     sky, _, hill_colors, crowns, trunk, cloud = THEMES[theme]
     rnd = random.Random(seed)
     if floating:
         trees = 0
     for i in range(hills):
-        x = -9 + i * (18 / max(1, hills - 1)) + rnd.uniform(-1.5, 1.5)
-        w = rnd.uniform(8, 12) * (1.6 if floating else 1)
+        z = (22 if floating else 14) + i
+        x0, y0, x1, _ = view.rect(z)
+        span = x1 - x0
+        x = x0 + span * (0.1 + 0.8 * i / max(1, hills - 1)) + rnd.uniform(-0.08, 0.08) * span
+        w = rnd.uniform(0.45, 0.65) * span * (1.3 if floating else 1)
         h = rnd.uniform(4, 7)
-        y, z = (-19, 22 + i) if floating else (ground_top - 0.5, 14 + i)
+        y = y0 + 1 if floating else max(ground_top - 0.5, y0 + h * 0.3)
         level.deco(f"Hill{i + 1}", "Sphere", (x, y, z), (w, h, 2), hill_colors[i % len(hill_colors)])
+    x0, y0, x1, _ = view.rect(5)
     for i in range(trees):
         side = -1 if i % 2 == 0 else 1
-        x = side * rnd.uniform(4.3, 6.3)
+        x = view.x + side * rnd.uniform(0.3, 0.42) * (x1 - x0)
         h = rnd.uniform(1.6, 2.6)
         level.deco(f"Tree{i + 1}Trunk", "Box", (x, ground_top + h / 2, 5), (0.35, h, 0.35), trunk)
         size = rnd.uniform(1.6, 2.3)
         level.deco(f"Tree{i + 1}Crown", "Sphere", (x, ground_top + h + size * 0.35, 5), (size, size * 1.1, size), crowns[i % len(crowns)])
+    x0, y0, x1, y1 = view.rect(9)
     for i in range(clouds):
-        x = rnd.uniform(-6, 6)
-        y = rnd.uniform(3.5, 8.5)
+        x = rnd.uniform(x0 + 1.5, x1 - 1.5)
+        y = rnd.uniform(y1 - 0.32 * (y1 - y0), y1 - 0.1 * (y1 - y0))
         for k, (dx, dy, s) in enumerate([(-0.7, 0, 1.2), (0, 0.3, 1.6), (0.8, 0, 1.1)]):
             level.deco(f"Cloud{i + 1}{'abc'[k]}", "Sphere", (x + dx, y + dy, 9), (s * 1.2, s * 0.8, 0.6), cloud)
     return sky

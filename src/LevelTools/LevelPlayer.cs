@@ -136,63 +136,9 @@ public static class LevelPlayer
         }
 
         aBallStep = BallStep(camera, steps);
-        var random = new Random(aRequest.Seed);
-        var hint = aRequest.Order.Count == 0;
-        var lastTap = Time.GameTime;
-        var tapped = 0;
-        for (var k = 0; k < order.Count; k++)
+        if (TapSteps(camera, steps, order, aRequest.Pace, aRequest.JitterPixels, aRequest.Seed, aIsHint: aRequest.Order.Count == 0, out aDetail, out var lastTap) is { } stopped)
         {
-            var trigger = TriggerOf(steps[order[k]]);
-            if (trigger is null)
-            {
-                aDetail = $"step {order[k] + 1} has no Trigger marker";
-                return LevelOutcome.Broken;
-            }
-
-            if (Ended() is { } early)
-            {
-                aDetail = $"{Describe(early)} {Time.GameTime - lastTap:0.00} s after tap {tapped}, before tap {k + 1} of {order.Count}";
-                return early;
-            }
-
-            if (k > 0)
-            {
-                WaitGap(aRequest.Pace, lastTap, random);
-            }
-
-            // A step on a later screen of the level is tapped once the camera shows it.
-            if (!HeadlessDriver.RunUntil(() => OnScreen(camera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
-            {
-                // In the hint that is a fault of the level; in another play it is a tap no one can make, and the play goes on without it.
-                if (hint)
-                {
-                    aDetail = $"step {order[k] + 1} stays off the screen, where no player can tap it";
-                    return LevelOutcome.Broken;
-                }
-
-                Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} stays off the screen, not tapped");
-                continue;
-            }
-
-            if (Ended() is not null)
-            {
-                continue;
-            }
-
-            var at = ScreenOf(camera, trigger.Position) + Jitter(aRequest.JitterPixels, random);
-            var target = EntityAt(camera, at);
-            if (target is not null && aRequest.Pace.Kind != TapPaceKind.Frames)
-            {
-                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
-            }
-
-            lastTap = Time.GameTime;
-            tapped = k + 1;
-            Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {order[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {camera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
-            Input.QueuePointer(PointerEventKind.Down, at);
-            HeadlessDriver.Frame();
-            Input.QueuePointer(PointerEventKind.Up, at);
-            HeadlessDriver.Frame();
+            return stopped;
         }
 
         var outcome = AwaitOutcome(lastTap, out var stuck);
@@ -203,6 +149,76 @@ public static class LevelPlayer
             _ => $"{Describe(outcome)} {Time.GameTime - lastTap:0.00} s after the last tap",
         };
         return outcome;
+    }
+
+    /// <summary>
+    /// Taps <paramref name="aSteps"/> of the loaded level in <paramref name="aOrder"/> as a player would, at
+    /// <paramref name="aPace"/>, each tap moved by up to <paramref name="aJitterPixels"/> (reference pixels,
+    /// drawn from <paramref name="aSeed"/>). None when the taps are done; otherwise how the level ended
+    /// before the last tap, or why the taps cannot go on (<paramref name="aDetail"/> says which).
+    /// </summary>
+    public static LevelOutcome? TapSteps(Camera aCamera, List<Transform> aSteps, IReadOnlyList<int> aOrder, TapPace aPace, double aJitterPixels, int aSeed, bool aIsHint, out string aDetail, out double aLastTap)
+    {
+        var random = new Random(aSeed);
+        aLastTap = Time.GameTime;
+        aDetail = "";
+        var tapped = 0;
+        for (var k = 0; k < aOrder.Count; k++)
+        {
+            var trigger = TriggerOf(aSteps[aOrder[k]]);
+            if (trigger is null)
+            {
+                aDetail = $"step {aOrder[k] + 1} has no Trigger marker";
+                return LevelOutcome.Broken;
+            }
+
+            if (Ended() is { } early)
+            {
+                aDetail = $"{Describe(early)} {Time.GameTime - aLastTap:0.00} s after tap {tapped}, before tap {k + 1} of {aOrder.Count}";
+                return early;
+            }
+
+            if (k > 0)
+            {
+                WaitGap(aPace, aLastTap, random);
+            }
+
+            // A step on a later screen of the level is tapped once the camera shows it.
+            if (!HeadlessDriver.RunUntil(() => OnScreen(aCamera, trigger.Position) || Ended() is not null, OffScreenLimitSeconds))
+            {
+                // In the hint that is a fault of the level; in another play it is a tap no one can make, and the play goes on without it.
+                if (aIsHint)
+                {
+                    aDetail = $"step {aOrder[k] + 1} stays off the screen, where no player can tap it";
+                    return LevelOutcome.Broken;
+                }
+
+                Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {aOrder[k] + 1} stays off the screen, not tapped");
+                continue;
+            }
+
+            if (Ended() is not null)
+            {
+                continue;
+            }
+
+            var at = ScreenOf(aCamera, trigger.Position) + Jitter(aJitterPixels, random);
+            var target = EntityAt(aCamera, at);
+            if (target is not null && aPace.Kind != TapPaceKind.Frames)
+            {
+                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
+            }
+
+            aLastTap = Time.GameTime;
+            tapped = k + 1;
+            Trace?.WriteLine($"{Time.GameTime,6:0.00} s  tap {k + 1}: step {aOrder[k] + 1} at ({at.X:0}, {at.Y:0}) px, camera at {aCamera.Transform.Position}{(target is null ? ", nothing tappable there" : target.IsLock ? ", still locked" : "")}");
+            Input.QueuePointer(PointerEventKind.Down, at);
+            HeadlessDriver.Frame();
+            Input.QueuePointer(PointerEventKind.Up, at);
+            HeadlessDriver.Frame();
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -280,14 +296,16 @@ public static class LevelPlayer
         return new Vector2((float)(((aRandom.NextDouble() * 2) - 1) * scale), (float)(((aRandom.NextDouble() * 2) - 1) * scale));
     }
 
-    private static bool LevelIsPlayable()
+    /// <summary>Whether the loaded level takes taps: its main gameplay is active.</summary>
+    public static bool LevelIsPlayable()
     {
         var levels = GameManager.Get<LevelController>();
         var gameplay = levels?.LocationManager?.Get<GameplayPindle>();
         return gameplay is { IsActive: true };
     }
 
-    private static LevelOutcome? Ended() =>
+    /// <summary>How the loaded level has ended so far: won, lost, or none yet.</summary>
+    public static LevelOutcome? Ended() =>
         LevelScreens.IsFailActive ? LevelOutcome.Lost : LevelScreens.IsWinActive ? LevelOutcome.Won : null;
 
     private static string Describe(LevelOutcome aOutcome) => aOutcome switch

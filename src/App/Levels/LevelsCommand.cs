@@ -3,7 +3,10 @@ using LevelTools;
 
 namespace App.Levels;
 
-/// <summary>The <c>levels</c> tools: <c>check</c>, <c>shots</c>, and the hidden <c>play</c> that runs one scripted play.</summary>
+/// <summary>
+/// The <c>levels</c> tools: <c>check</c>, <c>shots</c>, the hidden <c>play</c> that runs one scripted play,
+/// and the hidden <c>autoplay</c> that plays the whole game by the hints.
+/// </summary>
 public static class LevelsCommand
 {
     public static Command Build()
@@ -74,6 +77,33 @@ public static class LevelsCommand
             return result.Outcome == LevelOutcome.Broken ? 1 : 0;
         });
         levels.Subcommands.Add(play);
+
+        var store = new Argument<string>("dir") { Description = "Data folder the game saves in; kept between runs." };
+        var minutes = new Option<double>("--minutes") { Description = "Wall-clock minutes to play (0: until stopped)." };
+        var report = new Option<double>("--report-seconds") { Description = "Wall-clock seconds between memory lines.", DefaultValueFactory = _ => 10 };
+        var autoplay = new Command("autoplay", "Play the whole game headless, each level by its hint, and report wins, memory and exceptions (used by the soak and kill scripts).")
+        {
+            store, minutes, report,
+        };
+        autoplay.Hidden = true;
+        autoplay.SetAction(parse =>
+        {
+            var (m, r) = (parse.GetValue(minutes), parse.GetValue(report));
+            if (!double.IsFinite(m) || m < 0 || !double.IsFinite(r) || r <= 0)
+            {
+                Console.Error.WriteLine("--minutes takes 0 or more, --report-seconds more than 0.");
+                return 2;
+            }
+
+            if (OptionChecks.PrepareDataFolder(parse.GetValue(store)) is { } problem)
+            {
+                Console.Error.WriteLine(problem.Replace("--data-dir", "the data folder", StringComparison.Ordinal));
+                return 2;
+            }
+
+            return Autoplay.Run(parse.GetValue(store)!, m, r, Console.Out);
+        });
+        levels.Subcommands.Add(autoplay);
 
         var serve = new Command("serve", "Play requests read from the standard input, one a line, each after a reset (used by check).") { Hidden = true };
         serve.SetAction(_ => PlayServer.Serve(Console.In, Console.Out));

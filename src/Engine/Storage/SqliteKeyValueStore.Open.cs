@@ -10,6 +10,12 @@ public sealed partial class SqliteKeyValueStore
     /// <summary>Seconds a statement waits for a lock another process holds before it counts as failed.</summary>
     private const int LockWaitSeconds = 1;
 
+    /// <summary>Pages in the write-ahead log that start a checkpoint into the database file.</summary>
+    private const int WalCheckpointPages = 32;
+
+    /// <summary>Size the write-ahead log is cut back to after a checkpoint, in bytes.</summary>
+    private const int WalSizeLimitBytes = 256 * 1024;
+
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -211,6 +217,11 @@ public sealed partial class SqliteKeyValueStore
 
             Execute(connection, "PRAGMA journal_mode=WAL;");
             Execute(connection, "PRAGMA synchronous=FULL;");
+
+            // The store is a few kilobytes: a small write-ahead log, folded in often and cut back after,
+            // keeps it from filling a nearly full disk by itself (the default lets it reach 4 MB).
+            Execute(connection, "PRAGMA wal_autocheckpoint=" + WalCheckpointPages.ToString(CultureInfo.InvariantCulture) + ";");
+            Execute(connection, "PRAGMA journal_size_limit=" + WalSizeLimitBytes.ToString(CultureInfo.InvariantCulture) + ";");
             Execute(connection, "CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ival INTEGER, sval TEXT);");
 
             // A read-only file (SQLite then opens it for reading only) or one another program holds locked

@@ -95,7 +95,16 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
         try
         {
-            _connection ??= Connect(Path);
+            if (_connection is null)
+            {
+                _connection = Connect(Path);
+                if (Trouble is not null)
+                {
+                    // After a full disk the log may hold what filled it: fold it in and cut it back first.
+                    Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+                }
+            }
+
             Commit(_connection);
         }
         catch (Exception e) when (IsFileFailure(e))

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.GameMeta.MainMenuPopup;
+using Game.Games.Pindle;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
 using Game.Scripts.UI;
@@ -41,6 +43,7 @@ public static class FirstSceneBuilder
         var screens = new GameObject("UIManager");
         var uiManager = screens.AddComponent<UIManager>();
         AddScreens(screens);
+        LinkVideoPlayers(games, screens);
         SaveTroubleNotice.Create(mainObject.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
@@ -56,6 +59,7 @@ public static class FirstSceneBuilder
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
+        Add<VideoPlayerController>(aRegistry, "VideoPlayerController");
     }
 
     /// <summary>The screens, one child each, in registration order; the fade comes first.</summary>
@@ -65,6 +69,18 @@ public static class FirstSceneBuilder
         HudScreens.AddTo(aRegistry.Transform);
         MenuScreens.Build(aRegistry.Transform);
         ChestScreens.AddTo(aRegistry.Transform);
+    }
+
+    /// <summary>The video controller plays the clips the screens show (the win screen's promotional videos).</summary>
+    private static void LinkVideoPlayers(GameObject aGames, GameObject aScreens)
+    {
+        var videos = aGames.GetComponentInChildren<VideoPlayerController>(true);
+        if (videos is not null)
+        {
+            videos.VideoPlayers = aScreens.GetComponentsInChildren<CrossPromoClip>(true)
+                .Select(c => new VideoPlayerItem { Type = c.Type, VideoPlayer = c })
+                .ToArray();
+        }
     }
 
     private static T Add<T>(GameObject aRegistry, string aName) where T : Component, new() =>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Content.Scenes;
 using Game.Scripts.Models;
+using Game.Scripts.Utils;
 using Kelvane.Integrations.Config;
 using Quennet.Utils;
 
@@ -130,7 +131,7 @@ public sealed class LevelManager : Component, IGameController
     {
         var n = Config.Levels.Length;
         var i = Math.Max(0, GameLevelIndex);
-        if (i < n)
+        if (i < n || n == 0)
         {
             return i;
         }
@@ -165,7 +166,7 @@ public sealed class LevelManager : Component, IGameController
             }
 
             var save = SaveBoxLoader.Load(new SaveBox());
-            save.displayLevelIndex++;
+            save.displayLevelIndex = Counters.AddCount(save.displayLevelIndex, 1);
             SaveBoxLoader.Write(save);
         }
 

@@ -96,6 +96,13 @@ public sealed partial class Main : Component
         GameAnalytics.RegisterHandlers();
 
         var save = SaveBoxLoader.Load(new SaveBox());
+        if (save.displayLevelIndex < 0)
+        {
+            // Only a wrapped sum of an older build leaves this; the player's level is lost either way.
+            A.Error($"The saved level index {save.displayLevelIndex} is negative; the player starts at level 1 again", "[Main]");
+            save.displayLevelIndex = 0;
+        }
+
         var config = Kelvane.Kelvane.Data.GameConfig;
         if (config.FirstLevelNumber > 0)
         {
@@ -106,7 +113,7 @@ public sealed partial class Main : Component
 
         save.reservHintCount = 0;
         var firstStart = save.sessionsCount == 0;
-        save.sessionsCount++;
+        save.sessionsCount = Counters.AddCount(save.sessionsCount, 1);
         if (firstStart)
         {
             save.hearts = FirstStartHearts;

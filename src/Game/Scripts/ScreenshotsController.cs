@@ -157,7 +157,7 @@ public sealed class ScreenshotsController : Component, IGameController
         }
 
         var save = SaveBoxLoader.Load(new SaveBox());
-        save.displayLevelIndex++;
+        save.displayLevelIndex = Counters.AddCount(save.displayLevelIndex, 1);
         SaveBoxLoader.Write(save);
         LoadBehindFade(levelManager, LevelManager.GetLevelNameByIndex(save.displayLevelIndex));
     }

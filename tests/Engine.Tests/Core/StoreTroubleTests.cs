@@ -199,6 +199,20 @@ public sealed class StoreTroubleTests : EngineTest
     }
 
     [Fact]
+    public void The_write_ahead_log_of_a_busy_store_stays_small_enough_not_to_fill_a_nearly_full_disk()
+    {
+        using var store = SqliteKeyValueStore.Open(StorePath);
+        for (var i = 0; i < 300; i++)
+        {
+            store.SetString("note" + (i % 10), new string((char)('a' + (i % 26)), 4096));
+            store.Flush();
+        }
+
+        Assert.Null(store.Trouble);
+        Assert.InRange(new FileInfo(StorePath + "-wal").Length, 0, 512 * 1024);
+    }
+
+    [Fact]
     public void A_store_another_program_holds_locked_waits_briefly_then_saves_once_the_lock_is_gone()
     {
         SaveProgress(level: 2, coins: 0);

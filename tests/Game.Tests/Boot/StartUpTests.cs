@@ -49,7 +49,11 @@ public class StartUpTests : BootTest
     [InlineData(0, 39, 39)]
     [InlineData(5, 39, 4)]
     [InlineData(5, 0, 4)]
-    public void FirstLevelNumber_above_zero_sets_the_level_at_every_start(int aFirstLevelNumber, int aSavedIndex, int aExpectedIndex)
+    [InlineData(1_000_000, 39, 999_999)]
+    [InlineData(1_000_001, 39, 39)]
+    [InlineData(int.MaxValue, 39, 39)]
+    [InlineData(0, -2147483608, 0)]
+    public void FirstLevelNumber_above_zero_and_up_to_a_million_sets_the_level_at_every_start(int aFirstLevelNumber, int aSavedIndex, int aExpectedIndex)
     {
         UseLevels(); // the saved index stands whatever levels ship
         WriteConfig("{ \"game_config\": { \"FirstLevelNumber\": " + aFirstLevelNumber + " } }");
@@ -58,6 +62,18 @@ public class StartUpTests : BootTest
         StartGame();
 
         Assert.Equal(aExpectedIndex, SaveBoxLoader.Load().displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_cached_configuration_with_an_empty_level_list_starts_on_the_default_list()
+    {
+        UseLevels("L_1");
+        WriteConfig("""{ "game_config": { "Levels": [] } }""");
+
+        StartGame();
+
+        Assert.Equal(130, Kelvane.Kelvane.Data.GameConfig.Levels.Length);
+        Assert.Equal("L_1", GameManager.Get<LevelManager>()!.LastScene);
     }
 
     [Fact]

@@ -62,10 +62,16 @@ public class ShowAdTests : BootTest
         Assert.Equal(["callback True"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }
 
+    /// <summary>Records every event but Remote Config's report, which comes from a worker thread at no fixed moment.</summary>
     private sealed class Recorder(List<string> aHappened) : IFirebaseAnalytics
     {
-        public void LogEvent(string aName, FirebaseParameter[] aParameters) =>
-            aHappened.Add(aName + " " + string.Join(" ", aParameters.Select(p => p.Name + "=" + p.Value)));
+        public void LogEvent(string aName, FirebaseParameter[] aParameters)
+        {
+            if (aName != "frbs_init")
+            {
+                aHappened.Add(aName + " " + string.Join(" ", aParameters.Select(p => p.Name + "=" + p.Value)));
+            }
+        }
     }
 
     private sealed class RewardedReady(bool aPays) : IAdsService

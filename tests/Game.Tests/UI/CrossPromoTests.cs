@@ -1,5 +1,7 @@
 using Engine;
+using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Scripts;
 using Game.Scripts.UI;
 using Pindle.Tests;
 using Xunit;
@@ -15,9 +17,9 @@ public class CrossPromoTests : EngineTest
         var view = Widgets.Fill("View", root.Transform).GameObject;
         view.AddComponent<Engine.UI.Image>();
         view.AddComponent<Engine.UI.Button>();
-        var player = Make("Videos", view).AddComponent<CrossPromoVideoController>();
-        promo.VideoFrame_1 = Make("Frame1", player.GameObject);
-        promo.VideoFrame_2 = Make("Frame2", player.GameObject);
+        var player = Make("Videos", view);
+        promo.VideoFrame_1 = Make("Frame1", player);
+        promo.VideoFrame_2 = Make("Frame2", player);
         var first = Widgets.Fill("Clip1", promo.VideoFrame_1.Transform).GameObject.AddComponent<CrossPromoClip>();
         first.Type = VideoType.FirstPromo;
         first.Link = "https://example.com/first";
@@ -25,6 +27,11 @@ public class CrossPromoTests : EngineTest
         second.Type = VideoType.SecondPromo;
         second.Style = 1;
         second.Link = "javascript:alert(1)";
+        var games = Make("GameManager");
+        var manager = games.AddComponent<GameManager>();
+        var videos = Make("VideoPlayerController", games).AddComponent<VideoPlayerController>();
+        videos.VideoPlayers = [new VideoPlayerItem { Type = VideoType.FirstPromo, VideoPlayer = first }, new VideoPlayerItem { Type = VideoType.SecondPromo, VideoPlayer = second }];
+        manager.Initialize();
         promo.Initialize();
         return promo;
     }

@@ -23,7 +23,10 @@ public class WinCoinsRewardTests
     [InlineData("a-b")]
     [InlineData("5-")]
     [InlineData(null)]
-    public void Unreadable_text_pays_nothing_and_says_why(string? aText)
+    [InlineData("5--10")]
+    [InlineData("0-1000001")]
+    [InlineData("2147483647-2147483647")]
+    public void Unreadable_or_out_of_range_text_pays_nothing_and_says_why(string? aText)
     {
         string? error = null;
         Assert.Equal(0, WinCoinsReward.Draw(aText, new Random(1), e => error = e));
@@ -41,6 +44,14 @@ public class WinCoinsRewardTests
         }
 
         Assert.Equal(new[] { 5, 6, 7, 8, 9, 10 }, seen.Order());
+    }
+
+    [Fact]
+    public void A_reward_of_a_million_is_paid()
+    {
+        string? error = null;
+        Assert.Equal(1_000_000, WinCoinsReward.Draw("1000000-1000000", new Random(1), e => error = e));
+        Assert.Null(error);
     }
 
     [Fact]

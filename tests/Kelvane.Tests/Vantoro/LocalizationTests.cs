@@ -60,4 +60,32 @@ public class LocalizationTests : KelvaneTest
 
         Assert.Equal(aExpected, PlatformInfo.ReadLocaleLanguage(n => variables.GetValueOrDefault(n)));
     }
+
+    [Theory]
+    [InlineData(TextTransformation.AsIs, "English only")]
+    [InlineData(TextTransformation.ToUpper, "ENGLISH ONLY")]
+    [InlineData(TextTransformation.ToLower, "english only")]
+    public void A_localized_label_writes_its_text_transformed_into_the_text_widget(TextTransformation aTransformation, string aExpected)
+    {
+        VantoroRemoteConfig.ApplyText(Document);
+        var label = Make("Label");
+        var text = label.AddComponent<Engine.UI.Text>();
+        var localized = label.AddComponent<VantoroLocalizationText>();
+        localized.key = "only_en";
+        localized.textTransformation = aTransformation;
+
+        Frame();
+
+        Assert.Equal(aExpected, text.Value);
+    }
+
+    [Fact]
+    public void A_localized_label_without_a_text_widget_says_so()
+    {
+        Make("Label").AddComponent<VantoroLocalizationText>().key = "only_en";
+
+        Frame();
+
+        Assert.Equal(1, CountLogged("No Text component attached!!"));
+    }
 }

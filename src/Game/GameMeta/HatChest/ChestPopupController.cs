@@ -353,7 +353,7 @@ public sealed class ChestPopupController : Component, IControllerUI
         Delay.Second(this, CoinPaySeconds, () =>
         {
             var box = SaveBoxLoader.Load();
-            box.coins += aChest.CoinsRewardValue;
+            box.coins = Counters.AddCount(box.coins, aChest.CoinsRewardValue);
             SaveBoxLoader.Write(box);
             aChest.HideHatRewardImage();
             start = CanvasPoints.CentreOf(aChest.GetComponent<RectTransform>()!);

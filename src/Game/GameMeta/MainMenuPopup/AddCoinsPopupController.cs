@@ -139,7 +139,7 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
     {
         _lockTouch = true;
         var box = SaveBoxLoader.Load();
-        box.coins += CoinsReward;
+        box.coins = Counters.AddCount(box.coins, CoinsReward);
         SaveBoxLoader.Write(box);
         var total = box.coins;
         var start = StartFlyCoinsPosition is null ? Vector3.Zero : CanvasPoints.CentreOf(StartFlyCoinsPosition) with { Z = 0 };

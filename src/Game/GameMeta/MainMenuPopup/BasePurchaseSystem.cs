@@ -148,7 +148,7 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
             return;
         }
 
-        box.coins -= icon.Price;
+        box.coins = Counters.AddCount(box.coins, -icon.Price);
         SaveBoxLoader.Write(box);
         var record = PurchaserDataLoader.Load(icon.PurchaseId);
         record.HasBought = true;

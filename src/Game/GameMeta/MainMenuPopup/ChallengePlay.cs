@@ -25,15 +25,8 @@ public static class ChallengePlay
         _ => LevelTypeId.HardLevel,
     };
 
-    /// <summary>
-    /// Behind the fade, after a challenge level: the menu opens on the challenge tab, the level staying
-    /// loaded behind it (with no menu to open, the saved level of the main sequence loads).
-    /// </summary>
-    public static void OpenChallengeTab()
-    {
-        UIManager.Get<MenuPopupController>()?.SetMainTab(MainMenuTabId.Challenge, true);
-        AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
-    }
+    /// <summary>After a challenge level the menu opens on the challenge tab, with every tab.</summary>
+    public static void SelectChallengeTab() => UIManager.Get<MenuPopupController>()?.SetMainTab(MainMenuTabId.Challenge, true);
 
     /// <summary>
     /// A challenge level was won: its record becomes passed (and is saved at once); the coins its win

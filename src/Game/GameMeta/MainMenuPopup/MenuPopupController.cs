@@ -23,6 +23,12 @@ public sealed class MenuPopupController : Component, IControllerUI
 
     public ShopSystem? ShopSystem;
 
+    /// <summary>The level selector tab's panel.</summary>
+    public StandartSelectorSystem? StandartSelectorSystem;
+
+    /// <summary>The challenge tab's panel (one component provides the whole tab).</summary>
+    public ChallengeLevelSystem? ChallengeLevelSystem;
+
     /// <summary>The menu's coin bar.</summary>
     public CashBarCanvas? CashBarCanvas;
 
@@ -47,6 +53,7 @@ public sealed class MenuPopupController : Component, IControllerUI
     private MainMenuTabId _tabOnShow = MainMenuTabId.Selector;
     private bool _showInactiveTabs = true;
     private bool _closeButtons;
+    private bool _showPad = true;
     private bool _subscribed;
 
     /// <summary>True while shown.</summary>
@@ -80,6 +87,16 @@ public sealed class MenuPopupController : Component, IControllerUI
         {
             MainSwitchSystem.EventSwitched += OnEventMainTabSwitched;
         }
+
+        if (StandartSelectorSystem is not null)
+        {
+            StandartSelectorSystem.EvenPlayButtonClicked += OnEvenStandartSelectorPlayButtonClicked;
+        }
+
+        if (ChallengeLevelSystem is not null)
+        {
+            ChallengeLevelSystem.EventLevelSelected += OnEventChallengeLevelSelected;
+        }
     }
 
     /// <summary>The tab the next show opens on, and whether the other tabs' buttons show.</summary>
@@ -90,8 +107,10 @@ public sealed class MenuPopupController : Component, IControllerUI
         return this;
     }
 
+    /// <summary>Shows or hides the pad under the tab buttons for the coming show.</summary>
     public MenuPopupController ShowButtonPad(bool aShow)
     {
+        _showPad = aShow;
         ButtonPad?.SetActive(aShow);
         return this;
     }
@@ -132,6 +151,7 @@ public sealed class MenuPopupController : Component, IControllerUI
         Active = true;
         ButtonExitChallenge?.SetActive(_closeButtons);
         ButtonExitShop?.SetActive(_closeButtons);
+        ButtonPad?.SetActive(_showPad);
         MainSwitchSystem?.ActivateCompositByName(_tabOnShow.ToString());
         MainSwitchSystem?.ShowAllButtons(_showInactiveTabs);
         foreach (var fake in FakeButtons)
@@ -163,6 +183,7 @@ public sealed class MenuPopupController : Component, IControllerUI
         Active = false;
         _showInactiveTabs = true;
         _closeButtons = false;
+        _showPad = true;
         BlackScreen?.SetActive(false);
         _view?.Hide();
     }
@@ -179,6 +200,36 @@ public sealed class MenuPopupController : Component, IControllerUI
 
         Hide();
         callback?.Invoke();
+    }
+
+    /// <summary>The selector's play button: behind the fade the menu hides and the current level loads.</summary>
+    public void OnEvenStandartSelectorPlayButtonClicked()
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        LevelChange.FadeToBlack(() =>
+        {
+            Hide();
+            LevelChange.LoadSavedLevelBehindFade();
+        });
+    }
+
+    /// <summary>A challenge level chosen in the challenge tab: behind the fade the menu hides and that level loads.</summary>
+    public void OnEventChallengeLevelSelected(string aLevelName)
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        LevelChange.FadeToBlack(() =>
+        {
+            Hide();
+            LevelChange.LoadBehindFade(aLevelName);
+        });
     }
 
     private void OnEventMainTabSwitched(string aName)

@@ -1,12 +1,15 @@
 using Engine;
 using Engine.UI;
+using Game.GameMeta.MainMenuPopup;
+using Game.Scripts;
 using Game.Scripts.UIControllers;
 
 namespace Game.Games.Pindle;
 
 /// <summary>
 /// The cross-promotion panel of the win screen: one of two short promotional clips, and a tap on
-/// the panel opens the clip's link in the system browser.
+/// the panel opens the clip's link in the system browser. The clips play through the game's
+/// <see cref="VideoPlayerController"/>.
 /// </summary>
 public sealed class CrossPromo : Component
 {
@@ -16,7 +19,7 @@ public sealed class CrossPromo : Component
     /// <summary>The frame around the second clip.</summary>
     public GameObject? VideoFrame_2;
 
-    private CrossPromoVideoController? _videoController;
+    private VideoPlayerController? _videoController;
     private GameObject? _view;
     private int _lastPromoShowed = 2;
     private string _promoLink = "";
@@ -35,7 +38,7 @@ public sealed class CrossPromo : Component
     {
         _view = Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
         _view?.SetActive(false);
-        _videoController = GetComponentInChildren<CrossPromoVideoController>(true);
+        _videoController = GameManager.Get<VideoPlayerController>();
         _videoController?.Activate();
         GameObject.SetActive(true);
         if (!_bound && _view?.GetComponent<Button>() is { } button)

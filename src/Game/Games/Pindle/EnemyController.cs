@@ -166,7 +166,7 @@ public sealed class EnemyController : Component, ILocationController
     {
         aEnemy.Deactivate();
         var save = SaveBoxLoader.Load();
-        save.coins += 1;
+        save.coins = Counters.AddCount(save.coins, 1);
         SaveBoxLoader.Write(save);
         LevelScreens.UpdateCashBarTo(save.coins);
     }

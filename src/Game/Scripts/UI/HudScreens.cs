@@ -215,7 +215,7 @@ public static class HudScreens
         card.GameObject.AddComponent<ButtonPop>().DownScale = 1.03f;
         Widgets.Label("Title", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(760, 60), "MORE GAMES FROM US", 44, UIPalette.InkSoft);
 
-        var player = Widgets.Fill("Videos", card.Transform).GameObject.AddComponent<CrossPromoVideoController>();
+        var player = Widgets.Fill("Videos", card.Transform);
         promo.VideoFrame_1 = PromoFrame("VideoFrame_1", player.Transform, VideoType.FirstPromo, 1, "STACK TOWER", FirstPromoLink);
         promo.VideoFrame_2 = PromoFrame("VideoFrame_2", player.Transform, VideoType.SecondPromo, 0, "BOUNCY DROP", SecondPromoLink);
         return promo;

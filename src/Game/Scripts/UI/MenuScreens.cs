@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
+using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.UI;
 
@@ -47,11 +48,114 @@ public static class MenuScreens
         var switches = Widgets.Fill("MainSwitchSystem", view.Transform);
         menu.MainSwitchSystem = switches.GameObject.AddComponent<SwitchSystem>();
 
+        var selector = Composite(switches.Transform, MainMenuTabId.Selector);
+        menu.SelectorSwitchButton = TabButton(selector, TabSlots[0], "LEVELS", UIPalette.Orange, UIPalette.OrangeDeep, StonesGlyph);
+        menu.StandartSelectorSystem = BuildSelector(selector);
+
         var shop = Composite(switches.Transform, MainMenuTabId.Shop);
         TabButton(shop, TabSlots[1], "SHOP", UIPalette.Green, UIPalette.GreenDeep, t => Widgets.Coin("Glyph", t, Centre, new Vector2(0, -26), 82));
         menu.ShopSystem = ShopScreens.Build(shop, menu.CashBarCanvas, out var closeShop);
         menu.ButtonExitShop = closeShop;
+
+        var challenge = Composite(switches.Transform, MainMenuTabId.Challenge);
+        TabButton(challenge, TabSlots[2], "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep, t => Widgets.Picture("Glyph", t, Centre, new Vector2(0, -26), new Vector2(86), UITextures.Star));
+        menu.ChallengeLevelSystem = ChallengeScreens.Build(challenge, menu.CashBarCanvas, out var closeChallenge);
+        menu.ButtonExitChallenge = closeChallenge;
         return menu;
+    }
+
+    /// <summary>Stones of the road, rounds from the level icons' edge to the middle, on a bend.</summary>
+    public static readonly Vector2[] RoadPlaces = Enumerable.Range(0, 7)
+        .Select(i => new Vector2(MathF.Round(215f * MathF.Sin(i * 0.9f)), 90f + (i * 158f)))
+        .ToArray();
+
+    /// <summary>Which stone of the road stands for the current level (upcoming levels above it, passed ones below).</summary>
+    public const int CurrentStone = 4;
+
+    /// <summary>
+    /// The level selector: a meadow on the panel with the road of numbered stones winding across it,
+    /// the current level's stone pulsing, and the play button below.
+    /// </summary>
+    private static StandartSelectorSystem BuildSelector(Transform aComposite)
+    {
+        var root = Widgets.Fill("StandartSelectorSystem", aComposite);
+        var selector = root.GameObject.AddComponent<StandartSelectorSystem>();
+        var panel = ShopScreens.MenuPanel(root.Transform, "LEVELS", UIPalette.Orange, UIPalette.OrangeDeep);
+        var meadow = Widgets.Shape("Meadow", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 700), new Vector2(940, 1080), Color.Hex("#E3F4D6"), ImageShape.RoundedRectangle, 44);
+        Widgets.Shape("Pond", meadow.Transform, new Vector2(0, 0), new Vector2(150, 860), new Vector2(190, 90), UIPalette.Sky, ImageShape.Ellipse);
+        Widgets.Shape("Bush", meadow.Transform, new Vector2(1, 0), new Vector2(-120, 260), new Vector2(120, 80), Color.Hex("#BFE3A8"), ImageShape.Ellipse);
+        Widgets.Shape("Bush2", meadow.Transform, new Vector2(0, 0), new Vector2(110, 420), new Vector2(100, 64), Color.Hex("#BFE3A8"), ImageShape.Ellipse);
+
+        var view = Widgets.Node("ScrollRect", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 700), new Vector2(940, 1080));
+        var scroll = view.GameObject.AddComponent<ScrollView>();
+        scroll.Vertical = false;
+        var icons = Widgets.Node("IconsParent", view.Transform, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(940, 1080), new Vector2(0.5f, 0));
+        scroll.Content = icons;
+        selector.ScrollRect = scroll;
+        selector.IconsParent = icons;
+        for (var i = 0; i < RoadPlaces.Length; i++)
+        {
+            var toward = i + 1 < RoadPlaces.Length ? RoadPlaces[i + 1] : RoadPlaces[i] + new Vector2(-80, 158);
+            var icon = LevelIcon(icons.Transform, "Icon" + i, RoadPlaces[i], toward - RoadPlaces[i]);
+            if (i == CurrentStone)
+            {
+                selector.CurrentIcon = icon;
+            }
+        }
+
+        selector.ButtonPlay = Widgets.ChunkyButton("ButtonPlay", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "PLAY", 84, 60).GameObject;
+        var settings = Widgets.ChunkyButton("ButtonSettings", panel.Transform, new Vector2(0, 0), new Vector2(90, 90), new Vector2(110, 110), UIPalette.Blue, UIPalette.BlueDeep, "II", 54, 55);
+        settings.GameObject.SetActive(AbsentFeatures.HasSettings);
+        selector.ButtonSettings = settings.GameObject;
+        root.GameObject.SetActive(false);
+        return selector;
+    }
+
+    /// <summary>One stone of the road with its three looks (upcoming, current, passed), each with its number and its stretch of road to the stone below.</summary>
+    private static IconStandartLevel LevelIcon(Transform aParent, string aName, Vector2 aAt, Vector2 aToPrevious)
+    {
+        var node = Widgets.Node(aName, aParent, new Vector2(0.5f, 0), aAt, new Vector2(200));
+        var icon = node.GameObject.AddComponent<IconStandartLevel>();
+        icon.ListIconLevelStandartItem =
+        [
+            Stone(node.Transform, StandartLevelIconModeId.Close, aToPrevious, UIPalette.Ink.WithAlpha(0.16f), UIPalette.Ink.WithAlpha(0.1f), UIPalette.White.WithAlpha(0.9f), 150, UIPalette.InkSoft.WithAlpha(0.5f)),
+            Stone(node.Transform, StandartLevelIconModeId.Current, aToPrevious, UIPalette.Orange, UIPalette.OrangeDeep, UIPalette.White, 186, UIPalette.GoldDeep),
+            Stone(node.Transform, StandartLevelIconModeId.Passed, aToPrevious, UIPalette.Green, UIPalette.GreenDeep, UIPalette.White, 150, UIPalette.GoldDeep),
+        ];
+        return icon;
+    }
+
+    private static IconStandartLevelItem Stone(Transform aIcon, StandartLevelIconModeId aMode, Vector2 aToPrevious, Color aFace, Color aEdge, Color aNumber, float aSize, Color aRoad)
+    {
+        var road = Widgets.Node(aMode + "Road", aIcon, Centre, Vector2.Zero, new Vector2(10));
+        for (var k = 1; k <= 4; k++)
+        {
+            var at = aToPrevious * (k / 5f);
+            Widgets.Shape("Dot" + k, road.Transform, Centre, at, new Vector2(22, 18), aRoad, ImageShape.Ellipse);
+        }
+
+        road.Transform.SetAsFirstSibling();
+        var look = Widgets.Node(aMode.ToString(), aIcon, Centre, Vector2.Zero, new Vector2(aSize));
+        Widgets.Shape("Edge", look.Transform, Centre, new Vector2(0, 12), new Vector2(aSize, aSize * 0.86f), aEdge, ImageShape.Ellipse);
+        Widgets.Shape("Face", look.Transform, Centre, Vector2.Zero, new Vector2(aSize, aSize * 0.86f), aFace, ImageShape.Ellipse);
+        Widgets.Shape("Shine", look.Transform, Centre, new Vector2(-aSize * 0.18f, -aSize * 0.2f), new Vector2(aSize * 0.34f, aSize * 0.18f), UIPalette.White.WithAlpha(0.3f), ImageShape.Ellipse);
+        var number = Widgets.Label("TextNumber", look.Transform, Centre, new Vector2(0, -4), new Vector2(aSize * 0.9f, aSize * 0.6f), "1", aSize * 0.42f, aNumber, aMode == StandartLevelIconModeId.Close ? null : aEdge);
+        if (aMode == StandartLevelIconModeId.Passed)
+        {
+            Widgets.Picture("Star", look.Transform, new Vector2(1, 0), new Vector2(-18, 16), new Vector2(58), UITextures.Star);
+        }
+
+        road.GameObject.SetActive(false);
+        look.GameObject.SetActive(false);
+        return new IconStandartLevelItem { Mode = aMode, Icon = look.GameObject, TextNumber = number, Road = road.GameObject };
+    }
+
+    /// <summary>Three stones of a road, the selector tab's sign.</summary>
+    private static void StonesGlyph(Transform aButton)
+    {
+        Widgets.Shape("Stone1", aButton, Centre, new Vector2(-46, -10), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
+        Widgets.Shape("Stone2", aButton, Centre, new Vector2(0, -40), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
+        Widgets.Shape("Stone3", aButton, Centre, new Vector2(46, -14), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
     }
 
     /// <summary>A tab: a composite named after the tab, filling the menu.</summary>

@@ -4,9 +4,8 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements, the rate-us popup, the main menu and
-/// settings. Each entry does what the game does when
-/// the feature offers nothing, so every path through the screens goes on.
+/// interstitial and rewarded advertisements, the rate-us popup and settings. Each entry does what
+/// the game does when the feature offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures
 {
@@ -21,12 +20,6 @@ internal static class AbsentFeatures
 
     /// <summary>The store's review dialog: not shown.</summary>
     public static void ShowStoreReview() => A.Verbose("Store review skipped: not available");
-
-    /// <summary>
-    /// The main menu behind the win screen's close button: with no menu, the player goes on to the
-    /// level the saved progress points at.
-    /// </summary>
-    public static void ShowMainMenu(Action aLoadSavedLevel) => aLoadSavedLevel();
 
     /// <summary>Whether the settings screen exists; its HUD button shows only then.</summary>
     public const bool HasSettings = false;

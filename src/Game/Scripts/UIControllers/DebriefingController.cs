@@ -148,11 +148,11 @@ public sealed class DebriefingController : Component, IControllerUI
         _challengeWon = ChallengePlay.Current;
         var reward = _challengeWon is null ? CalculateWinCoinsReward() : ChallengePlay.Win(_challengeWon);
         LastReward = reward;
-        box.coins += reward;
+        box.coins = Counters.AddCount(box.coins, reward);
         box.locationIndex = 0;
         if (_challengeWon is null)
         {
-            box.displayLevelIndex += 1;
+            box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, 1);
             _winLevelNumber = box.displayLevelIndex;
         }
         else
@@ -242,7 +242,7 @@ public sealed class DebriefingController : Component, IControllerUI
         }
 
         var box = SaveBoxLoader.Load();
-        box.displayLevelIndex -= 1;
+        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, -1);
         SaveBoxLoader.Write(box);
         CancelWaitForNextLevel();
         UnloadCurrentAndLoadScene();
@@ -257,19 +257,12 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
-        var challenge = _challengeWon is not null;
-        LevelChange.FadeToBlack(() =>
+        if (_challengeWon is not null)
         {
-            UIManager.HideAll();
-            if (challenge)
-            {
-                ChallengePlay.OpenChallengeTab();
-            }
-            else
-            {
-                AbsentFeatures.ShowMainMenu(LevelChange.LoadSavedLevelBehindFade);
-            }
-        });
+            ChallengePlay.SelectChallengeTab();
+        }
+
+        LevelChange.OpenMenuBehindFade();
     }
 
     /// <summary>Leaves the won level: behind the fade the chest popup takes over or the saved level loads.</summary>
@@ -277,17 +270,18 @@ public sealed class DebriefingController : Component, IControllerUI
     {
         Active = false;
         _inGame?.Hide();
-        var challenge = _challengeWon is not null;
+        if (_challengeWon is not null)
+        {
+            // A challenge level goes back to the challenge tab, not on to the chests or the next level.
+            ChallengePlay.SelectChallengeTab();
+            LevelChange.OpenMenuBehindFade();
+            return;
+        }
+
         LevelChange.FadeToBlack(() =>
         {
             Hide();
-            if (challenge)
-            {
-                // A challenge level goes back to the challenge tab, not on to the chests or the next level.
-                UIManager.HideAll();
-                ChallengePlay.OpenChallengeTab();
-            }
-            else if (UIManager.Get<ChestPopupController>() is { } chests)
+            if (UIManager.Get<ChestPopupController>() is { } chests)
             {
                 chests.Show();
             }

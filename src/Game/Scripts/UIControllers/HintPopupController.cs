@@ -167,7 +167,7 @@ public sealed class HintPopupController : Component, IControllerUI
     {
         ShowButtons(false);
         var save = SaveBoxLoader.Load(null);
-        save.freeHintCount += _rewardCount;
+        save.freeHintCount = Counters.AddCount(save.freeHintCount, _rewardCount);
         SaveBoxLoader.Write(save);
         HintButton?.Show(true);
         ShowHintImageAnimation();

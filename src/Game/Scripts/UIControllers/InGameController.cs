@@ -378,7 +378,7 @@ public sealed class InGameController : Component, IControllerUI
         }
 
         var save = SaveBoxLoader.Load();
-        save.freeHintCount += config.ButtonRewardHintCount;
+        save.freeHintCount = Counters.AddCount(save.freeHintCount, config.ButtonRewardHintCount);
         SaveBoxLoader.Write(save);
         ScreenSounds.Play("GetPopupReward");
         HintSystem?.Show(true);

@@ -1,3 +1,4 @@
+using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
 using Game.Scripts.Utils;
 using Quennet.Utils;
@@ -51,6 +52,24 @@ internal static class LevelChange
     /// <summary>Loads the level of the saved <c>displayLevelIndex</c> (the next one after a win).</summary>
     public static void LoadSavedLevelBehindFade() =>
         LoadBehindFade(LevelFlow.Current.GetLevelNameByIndex(SaveBoxLoader.Load().displayLevelIndex));
+
+    /// <summary>
+    /// Leaves the level for the main menu: fades to black, hides every screen, opens the menu and
+    /// fades back; the level scene stays loaded behind the menu. Every path that leaves a level for
+    /// the menu comes here.
+    /// </summary>
+    public static void OpenMenuBehindFade() => FadeToBlack(() =>
+    {
+        UIManager.HideAll();
+        if (UIManager.Get<MenuPopupController>() is not { } menu)
+        {
+            LoadSavedLevelBehindFade();
+            return;
+        }
+
+        menu.Show();
+        FadeBack();
+    });
 
     private static void FadeBack() => UIManager.Get<TransitionController>()?.Hide();
 }

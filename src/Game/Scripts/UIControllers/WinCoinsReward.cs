@@ -38,9 +38,13 @@ public static class WinCoinsReward
         return true;
     }
 
+    /// <summary>Largest reward a win may pay; a configured range beyond it (or below 0) pays the default, nothing.</summary>
+    public const int MaxReward = 1_000_000;
+
     /// <summary>
-    /// Draws the reward uniformly from min to max inclusive; an unreadable text gives 0 coins and
-    /// reports itself through <paramref name="aOnError"/> instead of stopping the win screen.
+    /// Draws the reward uniformly from min to max inclusive; an unreadable text, or a range outside 0 to
+    /// <see cref="MaxReward"/>, gives 0 coins (the default "0-0") and reports itself through
+    /// <paramref name="aOnError"/> instead of stopping the win screen.
     /// </summary>
     public static int Draw(string? aText, Random aRandom, Action<string>? aOnError = null)
     {
@@ -50,6 +54,12 @@ public static class WinCoinsReward
             return 0;
         }
 
-        return max == int.MaxValue ? (int)aRandom.NextInt64(min, (long)max + 1) : aRandom.Next(min, max + 1);
+        if (min < 0 || max > MaxReward)
+        {
+            aOnError?.Invoke($"DebriefingController DefaultReward \"{aText}\" is out of range (0 to {MaxReward}); no coins given");
+            return 0;
+        }
+
+        return aRandom.Next(min, max + 1);
     }
 }

@@ -46,9 +46,13 @@ public static class VantoroRemoteConfig
     /// <summary>Parses <paramref name="aText"/> and, only when it is a valid document, makes it the one in force.</summary>
     public static void ApplyText(string aText) => Apply(ConfigDocumentReader.Parse(aText));
 
-    /// <summary>Makes a parsed document the one in force; its "localization" entries go to the localization table.</summary>
+    /// <summary>
+    /// Makes a parsed document the one in force, its out-of-range values replaced by their defaults
+    /// (<see cref="ConfigRanges"/>); its "localization" entries go to the localization table.
+    /// </summary>
     public static void Apply(VantoroRemoteJSONConfig aDocument)
     {
+        ConfigRanges.Check(aDocument.game_config);
         Hold(aDocument);
         VantoroLocalization.Setup(aDocument.localization);
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine;
+using Platform.Firebase;
 using Platform.Watchdog;
 
 namespace Kelvane.Services.ANR_Watchdog;
@@ -28,6 +30,7 @@ public static class AnrWatchdog
             var hangOnRecord = HangWatchdog.Backend.Initialize(timeout, ReportHang);
             _started = true;
             Kelvane.Log(string.Format(CultureInfo.InvariantCulture, "ANR Watchdog initialized with timeout [{0}]", timeout));
+            Crashlytics.SetCustomKey("ANR Watchdog", Time.RealTime.ToString("f1", CultureInfo.InvariantCulture));
             if (hangOnRecord)
             {
                 ReportHang();
