@@ -9,7 +9,4 @@ if [ ! -f "$dll" ]; then
   dotnet build "$here/src/App/App.csproj" -c Release --nologo -v quiet -clp:ErrorsOnly
 fi
 # The levels under content/ are the ones checked, not the copy next to the binaries.
-# Levels being reworked to the puzzle rules: still checked and reported, but they fail the run only
-# once they pass (then they come off this list). The list only shrinks.
-known_failing="L_24,L_21,L_20,L_26_Lazer2,L_27,L_28_Lazer3,L_29,L_30,L_83_F,L_31,L_32,L_33,L_34,L_35,L_9,L_37,L_38_X2"
-PINDLE_CONTENT="$here/content" exec dotnet "$dll" levels check --known-failing "$known_failing"
+PINDLE_CONTENT="$here/content" exec dotnet "$dll" levels check

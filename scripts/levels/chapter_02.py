@@ -3,11 +3,7 @@ still sleeps, so a ball can drop through the lid meant to close over it, and a c
 it is meant to hold; the pause between the two is another piece."""
 
 from levelkit import level
-from pieces import G, new, shelves, slab, pit
-
-THIN = 0.3  # lids and roofs a ball passes through quickly
-E = 0.05    # what sleeping objects hang above where they will land (twice that for a second layer)
-DROP = 0.3  # how far above a sleeping lid the ball hangs, so it needs a pause to pass through
+from pieces import DROP, E, G, THIN, new, pit, shelves, slab
 
 
 # 11. The chimney's lid hangs in its mouth, under the ball: the ball must fall through the sleeping

@@ -5,6 +5,11 @@ from scenery import THEMES, backdrop
 
 G = -8.5  # top of the ground
 
+# Sleeping objects are ghosts: what is awake falls through them. These set how levels use that.
+THIN = 0.3  # lids and roofs a ball passes through quickly
+E = 0.05    # how far sleeping objects hang above where they will land (2E for a second layer, ...)
+DROP = 0.3  # how far above a sleeping lid the ball hangs, so it needs a pause to pass through
+
 
 def new(name, comment, theme, seed, fails=2, ground=True, **kw):
     """A level with the theme's sky, backdrop and (unless `ground` is False) a ground whose top is at G."""

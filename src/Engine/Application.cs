@@ -33,5 +33,9 @@ public static class Application
         FocusChanged?.Invoke(focused);
     }
 
-    internal static void Reset() => IsFocused = true;
+    internal static void Reset()
+    {
+        IsFocused = true;
+        FocusChanged = null;
+    }
 }

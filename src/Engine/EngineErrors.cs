@@ -33,8 +33,10 @@ public static class EngineErrors
         Reported?.Invoke(e, source);
     }
 
+    [StaticReset]
     public static void Reset()
     {
+        Reported = null;
         _count = 0;
         Last = null;
         First = null;

@@ -89,8 +89,9 @@ public static class EngineLoop
     }
 
     /// <summary>
-    /// Forgets every scene, object, routine, tween and clock and starts a fresh first scene.
-    /// For tests and tools that run several games in one process.
+    /// Forgets every scene, object, routine, tween and clock and starts a fresh first scene, then puts
+    /// every registered static back to its start (<see cref="StaticResets"/>: that is how a new static
+    /// registers). For tests and tools that run several games in one process.
     /// </summary>
     public static void ResetAll()
     {
@@ -102,9 +103,8 @@ public static class EngineLoop
         Time.Reset();
         Application.Reset();
         _accumulator = 0;
-        ResetHooks?.Invoke();
+        FrameStarting = null;
+        FrameCompleted = null;
+        StaticResets.RunAll();
     }
-
-    /// <summary>Subsystems (physics, rendering, input, audio) clear their state here on <see cref="ResetAll"/>.</summary>
-    public static event Action? ResetHooks;
 }

@@ -155,6 +155,13 @@ public static class SceneManager
     }
 
     /// <summary>Destroys everything, first scene included, and starts afresh (tests and tool runs).</summary>
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        SceneAdded = null;
+        SceneRemoved = null;
+    }
+
     internal static void ResetAll()
     {
         foreach (var s in _loaded.ToArray())

@@ -325,6 +325,10 @@ public sealed class Transform : IDestroyable
     /// <summary>Raised when a child moves among its siblings (UI redraws).</summary>
     internal static event Action<Transform>? SiblingOrderChanged;
 
+    /// <summary>Nothing outside the engine listens to sibling order; the physics world keeps its own <see cref="HierarchyChanged"/> handler.</summary>
+    [StaticReset]
+    private static void ResetStatics() => SiblingOrderChanged = null;
+
     internal void DetachForDestroy()
     {
         if (_parent is not null)

@@ -76,11 +76,16 @@ public sealed partial class Kelvane
     /// <summary>The root object lives for the whole run; its end is the end of the SDK's state.</summary>
     protected override void OnDestroy()
     {
-        if (_loader != this)
+        if (_loader == this)
         {
-            return;
+            ResetStatics();
         }
+    }
 
+    /// <summary>The end of the SDK's state: also a test's reset, when a start-up broke off before its root object went.</summary>
+    [StaticReset]
+    private static void ResetStatics()
+    {
         AnrWatchdog.Stop();
         _loader = null;
         _loading = false;

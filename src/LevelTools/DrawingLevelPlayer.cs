@@ -150,6 +150,9 @@ public static class DrawingLevelPlayer
 
     private static double _lastTrace = -1;
 
+    [StaticReset]
+    private static void ResetStatics() => _lastTrace = -1;
+
     private static void WriteTrace()
     {
         if (Trace is null || Time.GameTime - _lastTrace < 0.5)

@@ -347,6 +347,13 @@ public static class LevelPlayer
 
     private static double _lastTrace = -1;
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        Trace = null;
+        _lastTrace = -1;
+    }
+
     private static void WriteTrace()
     {
         if (Trace is null || Time.GameTime - _lastTrace < 0.5)

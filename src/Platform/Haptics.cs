@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 
 namespace Platform;
@@ -12,6 +13,13 @@ public static class Haptics
 
     /// <summary>The global haptics switch; on by default.</summary>
     public static bool Enabled { get; set; } = true;
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        Enabled = true;
+        _playedCount = 0;
+    }
 
     /// <summary>Presets played since start (while the switch was on).</summary>
     public static int PlayedCount => _playedCount;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine;
 
 namespace Platform;
 
@@ -67,6 +68,15 @@ public static class PlatformInfo
     {
         _deviceUniqueIdentifier = null;
         LocaleOverride = null;
+    }
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        ResetRunState();
+        AppVersion = ShippedAppVersion;
+        Platform = RuntimePlatformId.Desktop;
+        IsDevelopment = false;
     }
 
     /// <summary>"pt_BR.UTF-8@euro" → "pt"; "C" and "POSIX" → "".</summary>

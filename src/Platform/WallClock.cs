@@ -1,3 +1,4 @@
+using Engine;
 namespace Platform;
 
 /// <summary>
@@ -8,6 +9,9 @@ public static class WallClock
 {
     /// <summary>The clock in force.</summary>
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
+
+    [StaticReset]
+    private static void ResetStatics() => Provider = TimeProvider.System;
 
     /// <summary>Local wall-clock time.</summary>
     public static DateTime LocalNow => Provider.GetLocalNow().DateTime;

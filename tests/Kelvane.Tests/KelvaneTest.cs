@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -27,7 +28,7 @@ public abstract class KelvaneTest : EngineTest
         DataFolder.Override(DataDir);
         Store = new MemoryKeyValueStore();
         Prefs.Use(Store);
-        ResetStatics();
+        Environment.SetEnvironmentVariable(VantoroConfig.TokenVariable, null);
         Log.WriteToConsole = false;
         Log.MessageLogged += Capture;
     }
@@ -74,10 +75,7 @@ public abstract class KelvaneTest : EngineTest
     public override void Dispose()
     {
         base.Dispose();
-        Log.MessageLogged -= Capture;
-        ContentFiles.Override(_shippedContent);
-        ResetStatics();
-        Prefs.Close();
+        Environment.SetEnvironmentVariable(VantoroConfig.TokenVariable, null);
         Directory.Delete(DataDir, true);
     }
 
@@ -96,16 +94,23 @@ public abstract class KelvaneTest : EngineTest
         return kelvane;
     }
 
-    private static void ResetStatics()
+    /// <summary>
+    /// Ends the run as the process would end and sets up what the next process gets again: the same
+    /// data folder and store, content, servers and app version, with the log still captured.
+    /// </summary>
+    protected void NextStart()
     {
-        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
-        PlatformInfo.ResetRunState();
-        VantoroRemoteConfig.Reset();
-        VantoroConfig.ClearOverrides();
-        BackendPlugin.UseDefault();
-        ReviewManager.UseDefault();
-        WallClock.Provider = TimeProvider.System;
-        Environment.SetEnvironmentVariable(VantoroConfig.TokenVariable, null);
+        var content = ContentFiles.Root;
+        var (configUrl, infoUrl) = (VantoroConfig.ConfigUrlOverride, VantoroConfig.InfoUrlOverride);
+        var appVersion = PlatformInfo.AppVersion;
+        EngineLoop.ResetAll();
+        DataFolder.Override(DataDir);
+        Prefs.Use(Store);
+        ContentFiles.Override(content);
+        (VantoroConfig.ConfigUrlOverride, VantoroConfig.InfoUrlOverride) = (configUrl, infoUrl);
+        PlatformInfo.AppVersion = appVersion;
+        Log.WriteToConsole = false;
+        Log.MessageLogged += Capture;
     }
 
     private void Capture(LogLevel aLevel, string aText, object? aContext)

@@ -14,7 +14,8 @@ public sealed class AudioMixer
 
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal);
 
-    static AudioMixer() => EngineLoop.ResetHooks += () => Master.ResetParameters();
+    [StaticReset]
+    private static void ResetStatics() => Master.ResetParameters();
 
     /// <summary>A mix exposing the named parameters, each starting at 0 dB.</summary>
     public AudioMixer(string name, params string[] exposedParameters)

@@ -18,6 +18,7 @@ public static class ContentFiles
     public static void Override(string path) => _root = System.IO.Path.GetFullPath(path);
 
     /// <summary>Goes back to the shipped content folder.</summary>
+    [StaticReset]
     public static void ClearOverride() => _root = null;
 
     public static string PathOf(string relative) => System.IO.Path.Combine(Root, relative);

@@ -30,6 +30,14 @@ public static class Log
         set => _consoleLevel = value;
     }
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        MessageLogged = null;
+        WriteToConsole = true;
+        _consoleLevel = LogLevel.Info;
+    }
+
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
     public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);

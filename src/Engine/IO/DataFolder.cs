@@ -32,6 +32,13 @@ public static class DataFolder
         _applicationName = name;
     }
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        _applicationName = null;
+        _path = null;
+    }
+
     /// <summary>Uses another folder from now on (the <c>--data-dir</c> option, tests).</summary>
     public static void Override(string path) => _path = System.IO.Path.GetFullPath(path);
 

@@ -22,7 +22,6 @@ public static class Input
     static Input()
     {
         EngineLoop.InputSource ??= _driver;
-        EngineLoop.ResetHooks += Reset;
     }
 
     private static int KeyCount => Enum.GetValues<Key>().Length;
@@ -151,6 +150,7 @@ public static class Input
         }
     }
 
+    [StaticReset]
     internal static void Reset()
     {
         _pointerQueue.Clear();

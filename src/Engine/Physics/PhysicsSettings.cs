@@ -26,7 +26,7 @@ internal static class PhysicsSettings
     /// <summary>True while some layer collides with static scenery only.</summary>
     public static bool AnyStaticOnly => _staticOnly != 0;
 
-    /// <summary>Names the engine's physics layers and hooks the resets in, as the engine loads.</summary>
+    /// <summary>Names the engine's physics layers as the engine loads.</summary>
 #pragma warning disable CA2255 // The physics layer's names must exist before any content asks for them.
     [ModuleInitializer]
     internal static void Install()
@@ -36,10 +36,9 @@ internal static class PhysicsSettings
         {
             Layers.Define(WithStaticOnlyLayer, WithStaticOnlyName);
         }
-
-        EngineLoop.ResetHooks += Defaults;
     }
 
+    [StaticReset]
     public static void Defaults()
     {
         Gravity = DefaultGravity;

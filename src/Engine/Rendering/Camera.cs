@@ -12,7 +12,8 @@ public sealed class Camera : Component
 {
     private static readonly List<Camera> _liveCameras = new(2);
 
-    static Camera() => EngineLoop.ResetHooks += Reset;
+    [StaticReset]
+    private static void ResetStatics() => Reset();
 
     /// <summary>Vertical field of view in degrees; default 60.</summary>
     public float FieldOfView = 60f;

@@ -19,6 +19,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The material every renderer gets until it is given one: plain white, opaque.</summary>
     public static Material DefaultMaterial => _defaultMaterial ??= new Material("Default");
 
+    [StaticReset]
+    private static void ResetStatics() => _defaultMaterial = null;
+
     /// <summary>
     /// The material as shared with other renderers. Setting it replaces this renderer's material (its
     /// own copy included) and changes no other renderer.

@@ -9,7 +9,8 @@ internal static class RenderRegistry
     public static readonly List<ParticleBurst> Particles = new(16);
     public static readonly List<Light> Lights = new(2);
 
-    static RenderRegistry() => EngineLoop.ResetHooks += Reset;
+    [StaticReset]
+    private static void ResetStatics() => Reset();
 
     public static void Add(Renderer r)
     {

@@ -9,11 +9,6 @@ public static class Screen
     /// <summary>Width of the headless screen in pixels.</summary>
     public const int DefaultWidth = 540;
 
-    static Screen()
-    {
-        EngineLoop.ResetHooks += Reset;
-    }
-
     /// <summary>Height of the headless screen in pixels.</summary>
     public const int DefaultHeight = 960;
 
@@ -30,5 +25,6 @@ public static class Screen
         Height = Math.Max(1, height);
     }
 
+    [StaticReset]
     internal static void Reset() => SetSize(DefaultWidth, DefaultHeight);
 }

@@ -33,6 +33,7 @@ public static class Prefs
     }
 
     /// <summary>Closes the store (writes a failed flush left behind get one more try); the next use opens the file again.</summary>
+    [StaticReset]
     public static void Close()
     {
         _store?.Dispose();

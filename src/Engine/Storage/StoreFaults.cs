@@ -8,7 +8,8 @@ namespace Engine.Storage;
 /// </summary>
 public static class StoreFaults
 {
-    static StoreFaults() => EngineLoop.ResetHooks += static () => BeforeStatement = null;
+    [StaticReset]
+    private static void ResetStatics() => BeforeStatement = null;
 
     /// <summary>The hook; none in a normal run.</summary>
     public static Action<string>? BeforeStatement { get; set; }

@@ -129,6 +129,13 @@ public static class Tweens
         return false;
     }
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        _walking = 0;
+        _running.Clear();
+    }
+
     public static void KillAll()
     {
         foreach (var t in _running)

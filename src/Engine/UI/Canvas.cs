@@ -16,7 +16,8 @@ public sealed class Canvas : Component
 
     private static readonly List<Canvas> _liveCanvases = new(4);
 
-    static Canvas() => EngineLoop.ResetHooks += Reset;
+    [StaticReset]
+    private static void ResetStatics() => Reset();
 
     [Serialized]
     private int _sortOrder;

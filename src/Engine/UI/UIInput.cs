@@ -139,8 +139,14 @@ public static class UIInput
         _dragTarget = null;
     }
 
+    [StaticReset]
     internal static void Reset()
     {
+        _data.PointerPress = null;
+        _data.Position = default;
+        _data.PressPosition = default;
+        _data.Delta = default;
+        _data.Dragging = false;
         _pressTarget = null;
         _dragTarget = null;
         _pressGraphic = null;

@@ -14,6 +14,9 @@ internal static class UITree
 
     public static List<UIDrawItem> Items => _items;
 
+    [StaticReset]
+    private static void ResetStatics() => _chain.Clear();
+
     public static ChildRects ActiveChildRects(RectTransform parent) => new(parent.Transform);
 
     /// <summary>Rebuilds <see cref="Items"/> for the current screen.</summary>

@@ -33,6 +33,15 @@ public sealed class GameSettings : Component, IGameController
     /// </summary>
     public static bool DeveloperKeys;
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        NameSceneToLoad = "";
+        AspectRatio = (float)Screen.Height / Screen.Width;
+        CameraDistanceFactor = 1f;
+        DeveloperKeys = false;
+    }
+
     /// <summary>When set, the in-level HUD is never shown.</summary>
     public bool HideUI;
 

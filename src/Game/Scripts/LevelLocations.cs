@@ -20,6 +20,13 @@ public sealed class LevelLocations : Component
     /// <summary>Set only in development runs when a level scene was opened without the first scene.</summary>
     public static bool IsLoadedWithoutMainScene { get; set; }
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        EVENT_LEVEL_SCENE_LOADED = null;
+        IsLoadedWithoutMainScene = false;
+    }
+
     protected override void Start()
     {
         if (PlatformInfo.IsEditor && GameObject.FindFirstObjectOfType<GameManager>(true) is null)

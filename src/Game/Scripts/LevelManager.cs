@@ -24,6 +24,9 @@ public sealed class LevelManager : Component, IGameController
     /// <summary>The names of every level scene shipped with the build, in build order; filled by <see cref="Initialize"/>.</summary>
     internal static string[] _sceneNamesInBuild = Array.Empty<string>();
 
+    [StaticReset]
+    private static void ResetStatics() => _sceneNamesInBuild = Array.Empty<string>();
+
     private LevelLoader? _loader;
     private Action? _loadedCallback;
     private Action? _unloadedCallback;

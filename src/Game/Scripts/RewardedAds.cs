@@ -28,7 +28,8 @@ public static class RewardedAds
     /// <summary>Placement of a won hat taken for an advertisement.</summary>
     public const string GetHatPopup = "reward_get_hat_popup";
 
-    static RewardedAds() => EngineLoop.ResetHooks += static () => AdsOverride = null;
+    [StaticReset]
+    private static void ResetStatics() => AdsOverride = null;
 
     /// <summary>The SDK layer has finished its start-up.</summary>
     public static bool SdkUp => Kelvane.Kelvane.Initialized;

@@ -7,7 +7,8 @@ public static class Adjust
 {
     private static IAdjust _backend = new AdjustFile();
 
-    static Adjust() => EngineLoop.ResetHooks += static () => _backend = new AdjustFile();
+    [StaticReset]
+    private static void ResetStatics() => _backend = new AdjustFile();
 
     /// <summary>The implementation in force.</summary>
     public static IAdjust Backend

@@ -1,3 +1,4 @@
+using Engine;
 namespace Platform.Backend;
 
 /// <summary>The publisher's backend plugin as the SDK layer calls it; the file stand-in unless a test installs its own.</summary>
@@ -13,5 +14,6 @@ public static class BackendPlugin
     }
 
     /// <summary>Goes back to the file stand-in.</summary>
+    [StaticReset]
     public static void UseDefault() => _backend = new BackendEventLog();
 }

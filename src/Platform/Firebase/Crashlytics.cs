@@ -7,7 +7,8 @@ public static class Crashlytics
 {
     private static ICrashlytics _backend = new CrashlyticsFile();
 
-    static Crashlytics() => EngineLoop.ResetHooks += static () => _backend = new CrashlyticsFile();
+    [StaticReset]
+    private static void ResetStatics() => _backend = new CrashlyticsFile();
 
     /// <summary>The implementation in force.</summary>
     public static ICrashlytics Backend

@@ -7,7 +7,8 @@ public static class FirebaseAnalytics
 {
     private static IFirebaseAnalytics _backend = new FirebaseAnalyticsFile();
 
-    static FirebaseAnalytics() => EngineLoop.ResetHooks += static () => _backend = new FirebaseAnalyticsFile();
+    [StaticReset]
+    private static void ResetStatics() => _backend = new FirebaseAnalyticsFile();
 
     /// <summary>The implementation in force.</summary>
     public static IFirebaseAnalytics Backend

@@ -11,11 +11,12 @@ public static class FirebaseApp
     private static readonly Func<DependencyStatus> _available = static () => DependencyStatus.Available;
     private static Func<DependencyStatus> _dependencyCheck = _available;
 
-    static FirebaseApp() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         _dependencyCheck = _available;
         DefaultInstanceCreated = false;
-    };
+    }
 
     /// <summary>What the dependency check answers.</summary>
     public static Func<DependencyStatus> DependencyCheck

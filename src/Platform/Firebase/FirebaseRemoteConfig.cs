@@ -20,7 +20,8 @@ public static class FirebaseRemoteConfig
     private static readonly object _gate = new();
     private static KeyValuePair<string, string>[] _values = [];
 
-    static FirebaseRemoteConfig() => EngineLoop.ResetHooks += Reset;
+    [StaticReset]
+    private static void ResetStatics() => Reset();
 
     /// <summary>The active keys, in the order the configuration lists them.</summary>
     public static IReadOnlyList<string> Keys

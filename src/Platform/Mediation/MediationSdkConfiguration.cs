@@ -8,5 +8,6 @@ public static class MediationSdkConfiguration
     /// <summary>The two-letter country code of the user as the SDK sees it; empty while unknown.</summary>
     public static string CountryCode { get; set; } = "";
 
-    static MediationSdkConfiguration() => EngineLoop.ResetHooks += static () => CountryCode = "";
+    [StaticReset]
+    private static void ResetStatics() => CountryCode = "";
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace Platform.Review;
 
 /// <summary>The store's review manager as the SDK layer creates it; the in-window dialog unless a test installs its own.</summary>
@@ -16,5 +17,6 @@ public static class ReviewManager
     public static IReviewManager Create() => _factory();
 
     /// <summary>Goes back to the in-window dialog.</summary>
+    [StaticReset]
     public static void UseDefault() => _factory = static () => new ReviewDialog();
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
+using Engine;
 using Engine.Diagnostics;
 
 namespace Quennet.Utils;
@@ -34,6 +35,15 @@ public static partial class A
 
     /// <summary>When true every tag is removed from the finished text.</summary>
     public static bool stripHtmlTags;
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        verbosity = Verbosity.Normal;
+        editorVerbosity = Verbosity.Normal;
+        enabled = true;
+        stripHtmlTags = false;
+    }
 
     /// <summary>The severity a message is logged at.</summary>
     public enum LogKind

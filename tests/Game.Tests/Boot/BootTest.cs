@@ -26,7 +26,6 @@ public abstract class BootTest : EngineTest
         DataFolder.Override(DataDir);
         Store = new MemoryKeyValueStore();
         Prefs.Use(Store);
-        ResetStatics();
         Log.WriteToConsole = false;
         Log.MessageLogged += Capture;
     }
@@ -68,24 +67,7 @@ public abstract class BootTest : EngineTest
     public override void Dispose()
     {
         base.Dispose();
-        Log.MessageLogged -= Capture;
-        ResetStatics();
-        ContentFiles.Override(_shippedContent);
-        SceneLoader.ClearCache();
-        Prefs.Close();
         Directory.Delete(DataDir, true);
-    }
-
-    private static void ResetStatics()
-    {
-        PlatformInfo.AppVersion = PlatformInfo.ShippedAppVersion;
-        PlatformInfo.Platform = RuntimePlatformId.Desktop;
-        PlatformInfo.IsDevelopment = false;
-        Haptics.Enabled = true;
-        GameSettings.NameSceneToLoad = "";
-        GameSettings.CameraDistanceFactor = 1f;
-        VantoroRemoteConfig.Reset();
-        AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, 0f);
     }
 
     private void Capture(LogLevel aLevel, string aText, object? aContext) => Logged.Add(aText);

@@ -57,7 +57,17 @@ public sealed class LevelPlayerTests : EngineTest
             new PlayRequest("CheckPit", Array.Empty<int>(), TapPace.Every(0.3)).ToLine());
         var output = new StringWriter();
 
-        Assert.Equal(0, PlayServer.Serve(new StringReader(requests), output));
+        // A play process finds the levels through PINDLE_CONTENT, which outlives the resets between plays.
+        var before = Environment.GetEnvironmentVariable("PINDLE_CONTENT");
+        Environment.SetEnvironmentVariable("PINDLE_CONTENT", _content.Value);
+        try
+        {
+            Assert.Equal(0, PlayServer.Serve(new StringReader(requests), output));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PINDLE_CONTENT", before);
+        }
 
         var results = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => PlayResult.TryParse(l.TrimEnd('\r'), out var r) ? r! : null).ToList();

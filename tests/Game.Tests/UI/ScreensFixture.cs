@@ -90,14 +90,6 @@ public abstract class ScreensFixture : EngineTest
         Frame();
     }
 
-    public override void Dispose()
-    {
-        ScreenConfig.Override = null;
-        LevelFlow.Reset();
-        ScreenSounds.Player = null;
-        base.Dispose();
-    }
-
     /// <summary>Records what the screens ask of the level; a load completes 0.3 s of real time later.</summary>
     protected sealed class RecordingLevelFlow : ILevelFlow
     {

@@ -120,7 +120,7 @@ public class ConfigFetchTests : ConfigServerTest
     {
         Serve(LoopSeven);
         StartKelvane();
-        EngineLoop.ResetAll();
+        NextStart();
         Server.Dispose();
 
         StartKelvane(aMaxSeconds: 6);

@@ -19,8 +19,7 @@ public class VantoroClientTests : ConfigServerTest
 
         StartKelvane();
         var first = Client.deviceId;
-        EngineLoop.ResetAll();
-        PlatformInfo.ResetRunState();
+        NextStart();
         StartKelvane();
 
         Assert.Matches("^[0-9a-f]{32}$", first);

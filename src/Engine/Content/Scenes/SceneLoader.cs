@@ -116,7 +116,6 @@ public static class SceneLoader
         {
             _hooked = true;
             EngineLoop.FrameStarting += Pump;
-            EngineLoop.ResetHooks += DropAll;
         }
 
         _queue.Add(op);
@@ -239,6 +238,16 @@ public static class SceneLoader
                 Collect(c.GameObject, scene, ref into);
             }
         }
+    }
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        DropAll();
+        _hooked = false;
+        _cache.Clear();
+        Components = new ComponentRegistry();
+        Priority = LoadingPriority.Low;
     }
 
     private static void DropAll()

@@ -56,11 +56,12 @@ public sealed partial class Chest : Component
     private bool _bound;
     private bool _waitForOpenEnd;
 
-    static Chest() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         StaticEventChestOpened = null;
         StaticEventChestSelected = null;
-    };
+    }
 
     /// <summary>Raised when a chest's opening animation has ended.</summary>
     public static event Action<Chest>? StaticEventChestOpened;

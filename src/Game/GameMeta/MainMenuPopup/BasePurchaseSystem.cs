@@ -49,7 +49,8 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
     private bool _purchasing;
     private string _previewKey = "";
 
-    static BasePurchaseSystem() => EngineLoop.ResetHooks += static () => HasSelected = false;
+    [StaticReset]
+    private static void ResetStatics() => HasSelected = false;
 
     /// <summary>
     /// A hat selection changed since this was last cleared; the level's shop path reads and clears it

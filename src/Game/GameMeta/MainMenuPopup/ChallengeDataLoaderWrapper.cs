@@ -6,7 +6,8 @@ namespace Game.GameMeta.MainMenuPopup;
 /// <summary>The records of both challenge kinds behind one door, and the challenge level last started from the menu.</summary>
 public static class ChallengeDataLoaderWrapper
 {
-    static ChallengeDataLoaderWrapper() => EngineLoop.ResetHooks += static () => LevelLaunched = null;
+    [StaticReset]
+    private static void ResetStatics() => LevelLaunched = null;
 
     /// <summary>The challenge level last started from the challenge tab, or none.</summary>
     public static ChallengeLevelData? LevelLaunched { get; set; }

@@ -10,7 +10,8 @@ public static class EpicLevelDataLoader
 
     private static readonly ChallengeRecords _records = new(pref);
 
-    static EpicLevelDataLoader() => EngineLoop.ResetHooks += _records.Clear;
+    [StaticReset]
+    private static void ResetStatics() => _records.Clear();
 
     /// <summary>The records of this kind.</summary>
     public static ChallengeRecords Records => _records;

@@ -48,6 +48,14 @@ public sealed class FlyingCoinCanvas : Component
     /// <summary>The height the burst distances are measured against, in the coins' own units.</summary>
     internal static Func<float> ScreenHeight { get; set; } = static () => Canvas.Size.Y;
 
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        STATIC_EVENT_FINISH = null;
+        FlightRandom = new Random();
+        ScreenHeight = static () => Canvas.Size.Y;
+    }
+
     /// <summary>True while the coin rests in its pool, ready for a flight.</summary>
     public bool IsFree { get; private set; } = true;
 

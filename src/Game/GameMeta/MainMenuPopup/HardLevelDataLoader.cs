@@ -10,7 +10,8 @@ public static class HardLevelDataLoader
 
     private static readonly ChallengeRecords _records = new(pref);
 
-    static HardLevelDataLoader() => EngineLoop.ResetHooks += _records.Clear;
+    [StaticReset]
+    private static void ResetStatics() => _records.Clear();
 
     /// <summary>The records of this kind.</summary>
     public static ChallengeRecords Records => _records;

@@ -30,7 +30,8 @@ public sealed class IconPurchaseInk : Component
     private bool _painted;
     private bool _bound;
 
-    static IconPurchaseInk() => EngineLoop.ResetHooks += static () => EventSelected = null;
+    [StaticReset]
+    private static void ResetStatics() => EventSelected = null;
 
     /// <summary>Raised with the icon when the player taps it.</summary>
     public static event Action<IconPurchaseInk>? EventSelected;

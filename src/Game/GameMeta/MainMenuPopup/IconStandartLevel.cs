@@ -17,7 +17,8 @@ public sealed class IconStandartLevel : Component
 
     private bool _bound;
 
-    static IconStandartLevel() => EngineLoop.ResetHooks += static () => EventSelected = null;
+    [StaticReset]
+    private static void ResetStatics() => EventSelected = null;
 
     /// <summary>Raised with the icon when the player taps it.</summary>
     public static event Action<IconStandartLevel>? EventSelected;

@@ -14,7 +14,8 @@ public sealed class WardrobeControler : Component
 {
     private ShopPurchaserPreset? _preset;
 
-    static WardrobeControler() => EngineLoop.ResetHooks += static () => IndHatInLevel = -1;
+    [StaticReset]
+    private static void ResetStatics() => IndHatInLevel = -1;
 
     /// <summary>The shop index of the hat handed out last (-1 before the first); lives for the whole run.</summary>
     public static int IndHatInLevel { get; set; } = -1;

@@ -15,6 +15,9 @@ public sealed class CompleteEffect : Component
     /// <summary>The draw of the next effect; tests seed it.</summary>
     internal static Random EffectRandom { get; set; } = Random.Shared;
 
+    [StaticReset]
+    private static void ResetStatics() => EffectRandom = Random.Shared;
+
     /// <summary>The index of the effect shown last; -1 before the first.</summary>
     public int LastShown { get; private set; } = -1;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 using Quennet.Utils;
 
 namespace Game.Games.Pindle;
@@ -11,6 +12,9 @@ public static class CrossPromoLink
 {
     /// <summary>Starts the browser on an address already checked; tests replace it.</summary>
     internal static Action<Uri> Launcher { get; set; } = LaunchBrowser;
+
+    [StaticReset]
+    private static void ResetStatics() => Launcher = LaunchBrowser;
 
     /// <summary>True when <paramref name="aLink"/> is an absolute http or https address.</summary>
     public static bool IsOpenable(string? aLink, out Uri? aUri)

@@ -24,7 +24,8 @@ public sealed class DefaultLevelObject : SleepWakeupEntity
     /// <summary>Raised when a level object falls below its out-of-screen height.</summary>
     public static event Action<DefaultLevelObject>? StaticEventOutScreen;
 
-    static DefaultLevelObject() => EngineLoop.ResetHooks += static () => StaticEventOutScreen = null;
+    [StaticReset]
+    private static void ResetStatics() => StaticEventOutScreen = null;
 
     public Rigidbody? MyRigidbody { get; private set; }
 

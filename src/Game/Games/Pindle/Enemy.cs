@@ -27,7 +27,8 @@ public sealed class Enemy : Component, IHitLazer
     /// <summary>Raised when a laser burns an enemy.</summary>
     public static event Action<Enemy>? EventStaticHitLazer;
 
-    static Enemy() => EngineLoop.ResetHooks += static () => EventStaticHitLazer = null;
+    [StaticReset]
+    private static void ResetStatics() => EventStaticHitLazer = null;
 
     public bool IsAlive => _isAlive;
 

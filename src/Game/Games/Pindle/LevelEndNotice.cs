@@ -18,7 +18,8 @@ public sealed class LevelEndNotice : Component
     private Text? _text;
     private Image? _panel;
 
-    static LevelEndNotice() => EngineLoop.ResetHooks += static () => _current = null;
+    [StaticReset]
+    private static void ResetStatics() => _current = null;
 
     /// <summary>The text shown, or empty when hidden.</summary>
     public static string Shown => _current is { _panel: { } p } n && p.GameObject.ActiveSelf ? n._text?.Value ?? "" : "";

@@ -13,7 +13,8 @@ namespace Game.Games.Pindle;
 /// </summary>
 public static class LevelScreens
 {
-    static LevelScreens() => EngineLoop.ResetHooks += Reset;
+    [StaticReset]
+    private static void ResetStatics() => Reset();
 
     /// <summary>Raised when the fail screen is asked for.</summary>
     public static event Action? EventFailShown;

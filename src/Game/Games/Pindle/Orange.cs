@@ -44,11 +44,12 @@ public sealed class Orange : SleepWakeupEntity, IHitLazer
     /// <summary>Raised when a ball falls out of the screen.</summary>
     public static event Action<Orange>? EventDieFromOutOfScreen;
 
-    static Orange() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         EventDieFromEnemy = null;
         EventDieFromOutOfScreen = null;
-    };
+    }
 
     public Rigidbody? MyRigidbody { get; private set; }
 

@@ -30,11 +30,12 @@ public abstract class SleepWakeupEntity : Component
     /// <summary>Raised each time an entity has gone to sleep.</summary>
     public static event Action<SleepWakeupEntity>? StaticEventOnSleep;
 
-    static SleepWakeupEntity() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         StaticEventOnWakeup = null;
         StaticEventOnSleep = null;
-    };
+    }
 
     /// <summary>True while the entity is in play.</summary>
     public bool IsAlive { get; set; }

@@ -20,11 +20,12 @@ public sealed class LadyBug : Component, IHitLazer
     /// <summary>Height under which the ladybug counts as fallen.</summary>
     public const float FallHeight = -11f;
 
-    static LadyBug() => EngineLoop.ResetHooks += static () =>
+    [StaticReset]
+    private static void ResetStatics()
     {
         EVENT_REACHED_HOME = null;
         EVENT_FALL_DOWN = null;
-    };
+    }
 
     /// <summary>Raised when a ladybug reaches the last home point.</summary>
     public static event Action<LadyBug>? EVENT_REACHED_HOME;

@@ -9,7 +9,8 @@ public static class LineInk
     /// <summary>The ink of a player who has chosen none: a deep blue-black, like a felt pen.</summary>
     public static readonly Color DefaultColor = Color.Hex("#263A8C");
 
-    static LineInk() => EngineLoop.ResetHooks += static () => Current = DefaultColor;
+    [StaticReset]
+    private static void ResetStatics() => Current = DefaultColor;
 
     /// <summary>The ink lines are drawn in now.</summary>
     public static Color Current { get; set; } = DefaultColor;

@@ -22,7 +22,8 @@ public static class PurchaserDataLoader
 
     private static readonly List<PurchaserData> _cache = [];
 
-    static PurchaserDataLoader() => EngineLoop.ResetHooks += static () => _cache.Clear();
+    [StaticReset]
+    private static void ResetStatics() => _cache.Clear();
 
     /// <summary>The store key of an item's record.</summary>
     public static string KeyOf(PurchaseId aPurchaseId) => _preffix + aPurchaseId;

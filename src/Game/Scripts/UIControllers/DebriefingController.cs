@@ -57,6 +57,9 @@ public sealed class DebriefingController : Component, IControllerUI
     /// <summary>The draw of the coin reward; tests seed it.</summary>
     internal static Random RewardRandom { get; set; } = new();
 
+    [StaticReset]
+    private static void ResetStatics() => RewardRandom = new Random();
+
     /// <summary>True from the paid reward until continue, restart or hide: only then do the buttons act.</summary>
     public bool Active { get; private set; }
 

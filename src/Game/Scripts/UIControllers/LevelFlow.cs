@@ -1,3 +1,4 @@
+using Engine;
 using Quennet.Utils;
 
 namespace Game.Scripts.UIControllers;
@@ -15,6 +16,7 @@ public static class LevelFlow
     public static ILevelFlow Current { get; set; } = _none;
 
     /// <summary>Goes back to the built-in level side.</summary>
+    [StaticReset]
     public static void Reset() => Current = _none;
 
     private sealed class NoLevelFlow : ILevelFlow

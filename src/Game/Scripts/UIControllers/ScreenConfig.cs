@@ -1,3 +1,4 @@
+using Engine;
 using Kelvane.Integrations.Config;
 
 namespace Game.Scripts.UIControllers;
@@ -12,6 +13,9 @@ internal static class ScreenConfig
 
     /// <summary>A record that replaces the SDK's (tests).</summary>
     public static KelvaneConfig? Override { get; set; }
+
+    [StaticReset]
+    private static void ResetStatics() => Override = null;
 
     public static KelvaneConfig Current => Override ?? (global::Kelvane.Kelvane.Initialized ? global::Kelvane.Kelvane.Data.GameConfig : _defaults);
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace Game.Scripts.UIControllers;
 
 /// <summary>Sound effects of the screens, by name, through the game's sound controller.</summary>
@@ -5,6 +6,9 @@ internal static class ScreenSounds
 {
     /// <summary>Replaces the sound controller (tests record with it).</summary>
     public static Action<string>? Player { get; set; }
+
+    [StaticReset]
+    private static void ResetStatics() => Player = null;
 
     public static void Play(string aName)
     {

@@ -17,7 +17,8 @@ public sealed class FirebaseInit : Component
     private static double _initTime;
     private bool _started;
 
-    static FirebaseInit() => EngineLoop.ResetHooks += static () => Interlocked.Exchange(ref _initTime, 0);
+    [StaticReset]
+    private static void ResetStatics() => Interlocked.Exchange(ref _initTime, 0);
 
     /// <summary>Seconds from app start (real time) to Firebase being ready; 0 before.</summary>
     public static float InitTime => (float)Interlocked.CompareExchange(ref _initTime, 0, 0);

@@ -145,8 +145,10 @@ public sealed partial class Vantoro : Component
     }
 
     /// <summary>Back to the state at class start (the end of a run; tests that run several).</summary>
+    [StaticReset]
     public static void ResetState()
     {
+        _reportingPluginFailure = false;
         CurrentState = State.Initial;
         instance = null;
         vantoroSavedSettings = new VantoroSavedSettings();

@@ -1,3 +1,4 @@
+using Engine;
 namespace Kelvane.Integrations.Vantoro;
 
 /// <summary>
@@ -29,6 +30,7 @@ public static class VantoroConfig
         Environment.GetEnvironmentVariable(TokenVariable) is { Length: > 0 } token ? token : Kelvane.CurrentPlatformSettings.vantoroToken;
 
     /// <summary>Back to the settings asset's addresses.</summary>
+    [StaticReset]
     public static void ClearOverrides()
     {
         ConfigUrlOverride = null;

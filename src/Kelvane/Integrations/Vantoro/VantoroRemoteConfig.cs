@@ -1,3 +1,4 @@
+using Engine;
 using Kelvane.Integrations.Config;
 
 namespace Kelvane.Integrations.Vantoro;
@@ -36,6 +37,7 @@ public static class VantoroRemoteConfig
     public static bool initialized;
 
     /// <summary>Back to the defaults of a fresh start: default record and sections, no version, not initialised.</summary>
+    [StaticReset]
     public static void Reset()
     {
         Hold(new VantoroRemoteJSONConfig());

@@ -1,3 +1,4 @@
+using Engine;
 using Kelvane.Integrations.Config;
 using Kelvane.Services.Analytics.Cpa;
 using Kelvane.Services.Analytics.Events;
@@ -31,6 +32,9 @@ public sealed partial class AnalyticsService : IAnalyticsService
     /// <summary>Failure reports being made on this thread: a failure while reporting a failure goes to the engine log only.</summary>
     [ThreadStatic]
     private static int _reportDepth;
+
+    [StaticReset]
+    private static void ResetStatics() => _reportDepth = 0;
 
     /// <summary>Builds the service for this start: the built-in handlers, the CPA tracking from the configuration's entries, then Adjust.</summary>
     public AnalyticsService(CpaEvent[] aCpaEvents, string aCurrentConfigVersion, string aInitialConfigVersion)

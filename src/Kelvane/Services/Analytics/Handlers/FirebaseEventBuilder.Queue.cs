@@ -8,7 +8,8 @@ public sealed partial class FirebaseEventBuilder
     private static readonly List<FirebaseEvent> _queue = new();
     private static volatile bool _firebaseReady;
 
-    static FirebaseEventBuilder() => EngineLoop.ResetHooks += ResetQueue;
+    [StaticReset]
+    private static void ResetStatics() => ResetQueue();
 
     /// <summary>
     /// Set by the Firebase bootstrap once Firebase is usable; only ever set from false to true. Until

@@ -8,7 +8,8 @@ public static class VantoroEvents
 {
     private static IVantoroEvents _current = new Client();
 
-    static VantoroEvents() => EngineLoop.ResetHooks += static () => _current = new Client();
+    [StaticReset]
+    private static void ResetStatics() => _current = new Client();
 
     public static IVantoroEvents Current
     {
