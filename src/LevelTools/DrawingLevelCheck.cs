@@ -13,6 +13,9 @@ public static class DrawingLevelCheck
 {
     private static int _plays;
 
+    [Engine.StaticReset]
+    private static void ResetStatics() => _plays = 0;
+
     /// <summary>Plays of drawing levels run so far by this process.</summary>
     public static int Plays => Volatile.Read(ref _plays);
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game.GameMeta.MainMenuPopup;
 using Engine.Rendering;
+using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
 using Quennet.Utils;
 

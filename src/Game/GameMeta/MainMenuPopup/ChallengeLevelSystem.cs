@@ -24,7 +24,8 @@ public sealed class ChallengeLevelSystem : Component, ISystemUI
 
     private bool _subscribed;
 
-    static ChallengeLevelSystem() => EngineLoop.ResetHooks += static () => HasShowed = false;
+    [StaticReset]
+    private static void ResetStatics() => HasShowed = false;
 
     /// <summary>Set at every show.</summary>
     public static bool HasShowed { get; private set; }

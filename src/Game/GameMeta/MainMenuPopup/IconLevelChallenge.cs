@@ -26,7 +26,8 @@ public sealed class IconLevelChallenge : Component
 
     private bool _bound;
 
-    static IconLevelChallenge() => EngineLoop.ResetHooks += static () => EventSelected = null;
+    [StaticReset]
+    private static void ResetStatics() => EventSelected = null;
 
     /// <summary>Raised with the icon when the player taps it.</summary>
     public static event Action<IconLevelChallenge>? EventSelected;
