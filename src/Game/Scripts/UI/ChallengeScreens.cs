@@ -58,23 +58,8 @@ public static class ChallengeScreens
         selector.ChallengesId = aKind;
         selector.CashBarCanvas = aCashBar;
 
-        var view = Widgets.Node("ScrollRect", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 830), new Vector2(960, 1240));
-        var viewImage = view.GameObject.AddComponent<Image>();
-        viewImage.Color = Color.Clear;
-        var scroll = view.GameObject.AddComponent<ScrollView>();
-        var content = Widgets.Node("Content", view.Transform, Vector2.Zero, Vector2.Zero, new Vector2(960, 10), Vector2.Zero);
-        var layout = content.GameObject.AddComponent<RowLayout>();
-        layout.Spacing = 22;
-        layout.Padding = 10;
-        layout.FitContent = true;
-        scroll.Content = content;
+        var row = ShopScreens.IconGrid(panel.Transform, 830, 1240, IconSize.Y, 22, 20, out var scroll);
         selector.ScrollRect = scroll;
-
-        var row = Widgets.Node("IconLine", content.Transform, Vector2.Zero, Vector2.Zero, new Vector2(940, IconSize.Y));
-        var rowLayout = row.GameObject.AddComponent<RowLayout>();
-        rowLayout.Axis = LayoutAxis.Horizontal;
-        rowLayout.Spacing = 20;
-        rowLayout.Padding = 10;
         for (var i = 0; i < IconsPerRow; i++)
         {
             Icon(row.Transform, i);
@@ -82,7 +67,7 @@ public static class ChallengeScreens
 
         row.GameObject.SetActive(false);
         selector.IconLineTemplate = row.GameObject;
-        selector.MyProgress = Progress(content.Transform, "Progress", "Passed", UIPalette.Green, 0);
+        selector.MyProgress = Progress(row.Transform.Parent!, "Progress", "Passed", UIPalette.Green, 0);
         panel.GameObject.SetActive(false);
         return selector;
     }
