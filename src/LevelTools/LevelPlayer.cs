@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
+using Game.Scripts.Models;
 
 namespace LevelTools;
 
@@ -86,6 +87,7 @@ public static class LevelPlayer
         aBallStep = -1;
         _lastTrace = -1;
         DataFolder.Override(aDataDir);
+        SeatAtListPlace(aRequest.Level);
         SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
         if (!SceneLoader.Exists(aRequest.Level))
         {
@@ -149,6 +151,24 @@ public static class LevelPlayer
             _ => $"{Describe(outcome)} {Time.GameTime - lastTap:0.00} s after the last tap",
         };
         return outcome;
+    }
+
+    /// <summary>
+    /// A level of the list is played where a player meets it: the save record stands at its place in
+    /// the list, so whatever the game starts at a given place (removal by tap, for one) is in force.
+    /// A level the list does not name is played as the first level.
+    /// </summary>
+    private static void SeatAtListPlace(string aLevel)
+    {
+        var position = ShippedLevels.PositionOf(aLevel);
+        if (position <= 1)
+        {
+            return;
+        }
+
+        var save = SaveBoxLoader.Load(new SaveBox());
+        save.displayLevelIndex = position - 1;
+        SaveBoxLoader.Write(save);
     }
 
     /// <summary>

@@ -38,6 +38,19 @@ public sealed class LevelPlayerTests : EngineTest
         Assert.Equal(0, result.BallStep);
     }
 
+    /// <summary>
+    /// The same fixture under two names of the default list: the 41st, before the first level whose name
+    /// asks for removal (the 55th), and the 56th, after it. Only there does the tap knock the bar out.
+    /// </summary>
+    [Theory]
+    [InlineData("L_39", LevelOutcome.Lost)]
+    [InlineData("L_52", LevelOutcome.Won)]
+    public void A_level_of_the_list_is_played_at_its_place_there(string aLevel, LevelOutcome aExpected)
+    {
+        var result = LevelPlayer.Play(new PlayRequest(aLevel, Array.Empty<int>(), TapPace.Rest));
+        Assert.Equal(aExpected, result.Outcome);
+    }
+
     [Fact]
     public void Objects_that_never_wake_leave_the_level_undecided()
     {

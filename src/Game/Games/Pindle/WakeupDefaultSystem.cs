@@ -57,6 +57,7 @@ public sealed class WakeupDefaultSystem : BaseWakeupSystem
         GameObject.GetComponentsInChildren(true, _renderers);
         _wakeupMaterial = _renderers.Count > 0 ? new Material(_renderers[0].SharedMaterial) : null;
         _sleepMaterial = SleepMaterial is not null ? new Material(SleepMaterial) : MakeSleepMaterial(_wakeupMaterial);
+        SleepRim.Apply(_sleepMaterial);
         _colliders.Clear();
         GameObject.GetComponentsInChildren(true, _colliders);
         if (DropSound is not null)
