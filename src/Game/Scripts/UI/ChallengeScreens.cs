@@ -3,6 +3,7 @@ using Engine;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Components;
 using Kelvane.Integrations.Config;
 
 namespace Game.Scripts.UI;
@@ -100,7 +101,7 @@ public static class ChallengeScreens
         face.Color = Color.Clear;
         var button = tile.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        tile.GameObject.AddComponent<ButtonPop>().DownScale = 1.04f;
+        tile.GameObject.AddComponent<BaseButton>().KoeffDownScale = 1.04f;
         icon.Button = button;
 
         var locked = Look(tile.Transform, ChallengeLevelIconModeId.Lock, UIPalette.Ink.WithAlpha(0.08f));
