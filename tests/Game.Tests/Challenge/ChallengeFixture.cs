@@ -15,6 +15,7 @@ namespace Game.Tests.Challenge;
 public abstract class ChallengeFixture : ScreensFixture
 {
     protected ChallengeFixture()
+        : base(static aRegistry => LevelMenuScreens.BuildAddHeart(aRegistry))
     {
         for (var i = 0; i < 5; i++)
         {

@@ -16,6 +16,9 @@ public sealed class ChallengePlayTests : ChallengeFixture
         {
             b.coins = 25;
             b.hearts = 1;
+
+            // A refill period that has just begun: no heart comes in while the test runs.
+            b.lastHeartLaunchDate = HeartClock.Format(HeartClock.Now);
         });
         ShowTab();
     }
@@ -106,6 +109,7 @@ public sealed class ChallengePlayTests : ChallengeFixture
 
         IconOf(Hard, 0).OnClick();
         Assert.Equal(0, Saved.hearts);
+        Assert.Equal(0, Tab.HeartBar!.HeartCount);
         Assert.Empty(Started);
         Step(0.9);
         Assert.Empty(Started);
@@ -118,6 +122,7 @@ public sealed class ChallengePlayTests : ChallengeFixture
         Step(1.5);
         Assert.Single(Started);
         Assert.Equal(0, Saved.hearts);
+        Assert.True(UIManager.Get<AddHeartPopupController>()!.Active, "no heart left: the add-heart popup opens");
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public abstract class BaseChallengeSelectorSystem : Component, ISystemUI
     /// <summary>The panel's coin bar (the price is paid from it).</summary>
     public CashBarCanvas? CashBarCanvas;
 
+    /// <summary>The panel's heart bar (a replay's heart is spent from it).</summary>
+    public HeartBar? HeartBar;
+
     /// <summary>This kind's progress bar.</summary>
     public ChallengeProgressController? MyProgress;
 
@@ -164,8 +167,8 @@ public abstract class BaseChallengeSelectorSystem : Component, ISystemUI
     /// <summary>The icons in the open mode: bought and not yet played.</summary>
     public int GetCountNewOpenedIcon() => _listIcons.Count(i => i.ModeId == ChallengeLevelIconModeId.Open);
 
-    /// <summary>Opens the add-heart popup; hearts it grants are added.</summary>
-    public void ShowAddHeartPopup() => ChallengeHearts.OfferHearts();
+    /// <summary>Opens the add-heart popup for the panel's heart bar; hearts it grants are added to the bar.</summary>
+    public void ShowAddHeartPopup() => HeartBar?.OnClickAddHeartButton();
 
     /// <summary>
     /// Shows every icon in its record's mode, first opening (Lock to Close, for good) each level the
@@ -250,7 +253,7 @@ public abstract class BaseChallengeSelectorSystem : Component, ISystemUI
 
     private void Replay(IconLevelChallenge aIcon)
     {
-        if (!ChallengeHearts.TrySpendOne())
+        if (!ChallengeHearts.TrySpendOne(HeartBar))
         {
             ShowAddHeartPopup();
             return;

@@ -1,25 +1,21 @@
 using Game.Scripts.Models;
-using Quennet.Utils;
+using Game.Scripts.UI;
 
 namespace Game.GameMeta.MainMenuPopup;
 
-/// <summary>The hearts a challenge replay costs, in one place.</summary>
+/// <summary>The heart a challenge replay costs, through the panel's heart bar when it has one.</summary>
 public static class ChallengeHearts
 {
-    /// <summary>Spends one saved heart and returns true, or returns false when none is left.</summary>
-    public static bool TrySpendOne()
+    /// <summary>Spends one heart and returns true, or returns false (spending nothing) when none is left.</summary>
+    public static bool TrySpendOne(HeartBar? aBar)
     {
-        var box = SaveBoxLoader.Load();
-        if (box.hearts <= 0)
+        var left = aBar is { Initialized: true } ? aBar.HeartCount : SaveBoxLoader.Load().hearts;
+        if (left <= 0)
         {
             return false;
         }
 
-        box.hearts -= 1;
-        SaveBoxLoader.Write(box);
+        HeartSpending.SpendOne(aBar);
         return true;
     }
-
-    /// <summary>No heart left for a replay: the player is told so (the add-heart popup, once the game has one).</summary>
-    public static void OfferHearts() => A.Log("ChallengeHearts: no heart left for a replay");
 }

@@ -22,6 +22,9 @@ public sealed class ChallengeLevelSystem : Component, ISystemUI
     /// <summary>The panels of the two kinds.</summary>
     public List<BaseChallengeSelectorSystem> SelectorSystemList = [];
 
+    /// <summary>The tab's heart bar, shared by both panels.</summary>
+    public HeartBar? HeartBar;
+
     private bool _subscribed;
 
     [StaticReset]
@@ -35,6 +38,7 @@ public sealed class ChallengeLevelSystem : Component, ISystemUI
 
     public void Initialize()
     {
+        HeartBar?.Initialize();
         SwitchSystem?.Initialize();
         if (_subscribed)
         {
@@ -57,6 +61,7 @@ public sealed class ChallengeLevelSystem : Component, ISystemUI
     public void Show()
     {
         GameObject.SetActive(true);
+        HeartBar?.Show();
         SwitchSystem?.ActivateCompositByName(SaveBoxLoader.Load().challengeTab.ToString());
         HasShowed = true;
         var box = SaveBoxLoader.Load();
@@ -64,7 +69,11 @@ public sealed class ChallengeLevelSystem : Component, ISystemUI
         SaveBoxLoader.Write(box);
     }
 
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        HeartBar?.Hide();
+        GameObject.SetActive(false);
+    }
 
     /// <summary>Remembers the sub-tab switched to, for the next time the tab opens.</summary>
     public void OnEventButtonSwiched(string compositName)

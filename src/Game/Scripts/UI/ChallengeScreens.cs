@@ -39,6 +39,11 @@ public static class ChallengeScreens
         var epic = Kind<EpicChallengeSelectorSystem>(switchRoot.Transform, ChallengeId.EpicLevel, "EPIC", new Vector2(170, 0), aCashBar);
         epic.HardProgress = Progress(epic.Transform, "HardProgress", "Pass every hard level to open these", UIPalette.Blue, 560);
         system.SelectorSystemList = [hard, epic];
+
+        // The hearts a replay costs, where the menu keeps the place of a heart bar.
+        system.HeartBar = LevelMenuScreens.BuildHeartBar("HeartBar", root.Transform, new Vector2(1, 0), new Vector2(-230, 110));
+        hard.HeartBar = system.HeartBar;
+        epic.HeartBar = system.HeartBar;
         root.GameObject.SetActive(false);
         return system;
     }

@@ -307,7 +307,7 @@ public sealed class DebriefingController : Component, IControllerUI
     private void ReplayChallenge()
     {
         CancelWaitForNextLevel();
-        if (!ChallengeHearts.TrySpendOne())
+        if (!ChallengeHearts.TrySpendOne(null))
         {
             UnloadCurrentAndLoadScene();
             return;
