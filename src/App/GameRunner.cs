@@ -107,7 +107,7 @@ public static class GameRunner
 
         var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
         var reported = false;
-        for (var elapsed = 0.0; elapsed < end; elapsed += HeadlessDriver.FrameSeconds)
+        for (var elapsed = 0.0; elapsed < end && !Application.QuitRequested; elapsed += HeadlessDriver.FrameSeconds)
         {
             HeadlessDriver.Frame();
             if (!reported && scene is not null && scene.Main.IsStartUpComplete)

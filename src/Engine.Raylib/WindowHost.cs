@@ -74,7 +74,7 @@ public static class WindowHost
 
         try
         {
-            while (!Rl.WindowShouldClose() && !Volatile.Read(ref quitRequested))
+            while (!Rl.WindowShouldClose() && !Volatile.Read(ref quitRequested) && !Application.QuitRequested)
             {
                 var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                 if (fit.Width != area.Width || fit.Height != area.Height || target.Id == 0)
@@ -101,6 +101,7 @@ public static class WindowHost
                 {
                     EngineLoop.Frame(now - last);
                     window.HandleKeys();
+                    window.ShowCursor();
                 }
 
                 last = now;
@@ -129,8 +130,9 @@ public static class WindowHost
         }
         finally
         {
+            // Closing the window takes the app out of the player's hands, as going to the background does.
+            Application.SetFocused(false);
             window.Save();
-            Application.SetFocused(true);
             if (target.Id != 0)
             {
                 Rl.UnloadRenderTexture(target);

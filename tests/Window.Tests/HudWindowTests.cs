@@ -129,7 +129,7 @@ public sealed class HudWindowTests : IDisposable
         Directory.CreateDirectory(dir);
         DataFolder.Override(dir);
         var path = LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion);
-        File.WriteAllText(path, """{ "game_config": { "Levels": ["Shelter_A", "Shelter_B"], "FirstLevelNumber": 2, "DefaultReward": "5 - 10", "ShowShop": 1 } }""");
+        File.WriteAllText(path, """{ "game_config": { "Levels": ["Shelter_A", "Shelter_B"], "FirstLevelNumber": 2, "DefaultReward": "5 - 10", "ShowShop": 1, "RateLevelNumber": 0 } }""");
         return dir;
     }
 

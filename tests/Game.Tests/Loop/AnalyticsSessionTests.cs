@@ -20,7 +20,7 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         : base(
             (Path.Combine("Pindle", "Levels", "PindleExposed.json"), Path.Combine("Pindle", "Levels", "PindleShelter.json")),
             ("Exposed_A", "Shelter_B"),
-            "")
+            "\"RateLevelNumber\": 0")
     {
     }
 

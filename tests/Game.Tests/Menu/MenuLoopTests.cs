@@ -17,7 +17,7 @@ public sealed class MenuLoopTests : FirstSceneLoopTest
     private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     public MenuLoopTests()
-        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"ShowShop\": 1")
+        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"ShowShop\": 1, \"RateLevelNumber\": 0")
     {
     }
 

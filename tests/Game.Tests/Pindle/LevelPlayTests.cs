@@ -175,6 +175,24 @@ public class LevelPlayTests : PindleLevelTest
     }
 
     [Fact]
+    public void Undo_waits_while_a_screen_has_paused_the_game()
+    {
+        Load("PindleUndo");
+        var plank = Find<DefaultLevelObject>("Plank");
+        Wake("Plank");
+        RunUntil(() => !plank.MotionRecording!.IsRecording, 6, "the end of the recording");
+
+        Time.TimeScale = 0;
+        PressKey(Key.Z);
+        Time.TimeScale = 1;
+        Step(3);
+        Assert.False(plank.IsSleep);
+
+        PressKey(Key.Z);
+        RunUntil(() => plank.IsSleep, 6, "the plank's sleep");
+    }
+
+    [Fact]
     public void Without_a_ball_the_first_object_out_of_the_screen_fails_the_level_once()
     {
         Load("PindleNoBall");

@@ -32,6 +32,9 @@ public sealed class StaticResetTests : EngineTest
         ["Game.Scripts.UI.UITextures._coin"] = "a picture drawn once from code",
         ["Game.Scripts.UI.UITextures._restart"] = "a picture drawn once from code",
         ["Game.Scripts.UI.UITextures._star"] = "a picture drawn once from code",
+        ["Game.Scripts.UI.UITextures._heart"] = "a picture drawn once from code",
+        ["Game.Scripts.UI.UITextures._gear"] = "a picture drawn once from code",
+        ["Game.Scripts.UI.UITextures._icon"] = "a picture drawn once from code",
         ["Engine.IO.FileKind._noStatx"] = "whether the kernel has the statx call",
 
         // The physics world is made once and emptied by its own reset (its solver is kept as a spare);
@@ -82,7 +85,7 @@ public sealed class StaticResetTests : EngineTest
         private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
         public ShelterRun()
-            : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1")
+            : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1, \"RateLevelNumber\": 0")
         {
         }
 

@@ -31,7 +31,7 @@ public sealed class LevelLoopTests : FirstSceneLoopTest
     private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     public LevelLoopTests()
-        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1")
+        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1, \"RateLevelNumber\": 0")
     {
     }
 

@@ -25,7 +25,7 @@ public sealed class SaveTroubleTests : FirstSceneLoopTest
     private readonly string _storePath;
 
     public SaveTroubleTests()
-        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\"")
+        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"RateLevelNumber\": 0")
     {
         // The fixture has pointed the data folder at its own folder by now.
         _storePath = DataFolder.File(Prefs.FileName);

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
 using Game.Games.Tavrik;
+using Game.Scripts.Components;
 using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.UI;
@@ -53,7 +54,7 @@ public static class HudScreens
         BuildCoinShower(aRegistry);
     }
 
-    private static GameObject ScreenRoot(string aName, Transform aRegistry, int aSortOrder)
+    internal static GameObject ScreenRoot(string aName, Transform aRegistry, int aSortOrder)
     {
         var root = new GameObject(aName, aRegistry);
         root.AddComponent<Canvas>().SortOrder = aSortOrder;
@@ -61,13 +62,13 @@ public static class HudScreens
         return root;
     }
 
-    private static T View<T>(GameObject aRoot) where T : ViewUI, new()
+    internal static T View<T>(GameObject aRoot) where T : ViewUI, new()
     {
         var rect = Widgets.Fill("View", aRoot.Transform);
         return rect.GameObject.AddComponent<T>();
     }
 
-    /// <summary>The HUD: coin bar top left, the level caption, restart (and settings) top right, the hint and skip group.</summary>
+    /// <summary>The HUD: coin bar top left, the level caption, restart, pause and settings top right, the hint and skip group.</summary>
     public static InGameController BuildHud(Transform aRegistry)
     {
         var root = ScreenRoot("InGameController", aRegistry, HudSortOrder);
@@ -82,7 +83,12 @@ public static class HudScreens
         RestartGlyph(reset.Transform);
         hud.ButtonReset = reset.GameObject;
 
-        var settings = Widgets.ChunkyButton("ButtonSettings", top, new Vector2(1, 0), new Vector2(-290, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "II", 64, 75);
+        var pause = Widgets.ChunkyButton("ButtonPause", top, new Vector2(1, 0), new Vector2(-290, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
+        Widgets.Shape("BarLeft", pause.Transform, Centre, new Vector2(-22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        Widgets.Shape("BarRight", pause.Transform, Centre, new Vector2(22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        hud.ButtonPause = pause.GameObject;
+        var settings = Widgets.ChunkyButton("ButtonSettings", top, new Vector2(1, 0), new Vector2(-470, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
+        Widgets.Picture("Gear", settings.Transform, Centre, new Vector2(0, -4), new Vector2(100), UITextures.Gear);
         hud.ButtonSettings = settings.GameObject;
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
@@ -212,7 +218,7 @@ public static class HudScreens
         cardImage.Shape = ImageShape.RoundedRectangle;
         cardImage.CornerRadius = 44;
         card.GameObject.AddComponent<Button>().TargetGraphic = cardImage;
-        card.GameObject.AddComponent<ButtonPop>().DownScale = 1.03f;
+        card.GameObject.AddComponent<BaseButton>().KoeffDownScale = 1.03f;
         Widgets.Label("Title", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(760, 60), "MORE GAMES FROM US", 44, UIPalette.InkSoft);
 
         var player = Widgets.Fill("Videos", card.Transform);

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Components;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 
@@ -104,8 +105,8 @@ public static class MenuScreens
         }
 
         selector.ButtonPlay = Widgets.ChunkyButton("ButtonPlay", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "PLAY", 84, 60).GameObject;
-        var settings = Widgets.ChunkyButton("ButtonSettings", panel.Transform, new Vector2(0, 0), new Vector2(90, 90), new Vector2(110, 110), UIPalette.Blue, UIPalette.BlueDeep, "II", 54, 55);
-        settings.GameObject.SetActive(AbsentFeatures.HasSettings);
+        var settings = Widgets.ChunkyButton("ButtonSettings", panel.Transform, new Vector2(0, 0), new Vector2(90, 90), new Vector2(110, 110), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 55);
+        Widgets.Picture("Gear", settings.Transform, new Vector2(0.5f), new Vector2(0, -3), new Vector2(74), UITextures.Gear);
         selector.ButtonSettings = settings.GameObject;
         root.GameObject.SetActive(false);
         return selector;
@@ -212,7 +213,7 @@ public static class MenuScreens
 
         var button = holder.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
-        holder.GameObject.AddComponent<ButtonPop>();
+        holder.GameObject.AddComponent<BaseButton>();
         var switchButton = holder.GameObject.AddComponent<SwitchButton>();
         switchButton.EnabledContent = on.GameObject;
         switchButton.DisabledContent = off.GameObject;

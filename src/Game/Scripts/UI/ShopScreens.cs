@@ -3,6 +3,7 @@ using Engine;
 using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Components;
 using Game.Scripts.Models;
 
 namespace Game.Scripts.UI;
@@ -73,7 +74,7 @@ public static class ShopScreens
         face.Color = Color.Clear;
         var button = holder.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        holder.GameObject.AddComponent<ButtonPop>();
+        holder.GameObject.AddComponent<BaseButton>();
         var switchButton = holder.GameObject.AddComponent<SwitchButton>();
         switchButton.EnabledContent = on.GameObject;
         switchButton.DisabledContent = off.GameObject;
@@ -146,7 +147,7 @@ public static class ShopScreens
         face.Color = Color.Clear;
         var button = tile.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        tile.GameObject.AddComponent<ButtonPop>().DownScale = 1.04f;
+        tile.GameObject.AddComponent<BaseButton>().KoeffDownScale = 1.04f;
         icon.Button = button;
 
         var check = Widgets.Node("Check", tile.Transform, Centre, Vector2.Zero, IconSize);

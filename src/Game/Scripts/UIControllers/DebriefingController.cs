@@ -174,16 +174,24 @@ public sealed class DebriefingController : Component, IControllerUI
             return;
         }
 
-        AbsentFeatures.ShowRateUs(aStars =>
+        var popup = UIManager.Get<RateUsPopupController>();
+        if (popup is null)
+        {
+            ShowInternal();
+            return;
+        }
+
+        popup.OnOver(aStars =>
         {
             if (aStars > 3)
             {
                 A.Log("DebriefingController ShowRateUs starsCount = " + aStars);
-                AbsentFeatures.ShowStoreReview();
+                StoreReview.Request();
             }
 
+            popup.Hide();
             ShowInternal();
-        });
+        }).Show();
     }
 
     public void ShowInternal()
