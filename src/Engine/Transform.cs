@@ -294,6 +294,20 @@ public sealed class Transform : IDestroyable
         return t;
     }
 
+    /// <summary>True when this transform is <paramref name="other"/> or lies below it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Raised when a transform changes parent (renderers and colliders re-resolve their owners).</summary>
     internal static event Action<Transform>? HierarchyChanged;
 
