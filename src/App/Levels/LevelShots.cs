@@ -58,7 +58,7 @@ public static class LevelShots
             // The sheet is drawn while the window is still open: the caption font lives with it.
             tool.EventDeactivated += () =>
             {
-                sheetWritten = tool.Saved.Count > 0 && ContactSheet.Write(tool.Saved, sheet);
+                sheetWritten = tool.Saved.Count > 0 && ContactSheet.Write(tool.Saved, sheet, aFrom);
                 finished = true;
             };
 
