@@ -58,6 +58,7 @@ public static class WindowHost
             AudioSource.Backend = audio;
         }
 
+        Engine.Input.MouseCursor.Shown = true;
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var target = default(RenderTexture2D);
@@ -132,6 +133,7 @@ public static class WindowHost
         {
             // Closing the window takes the app out of the player's hands, as going to the background does.
             Application.SetFocused(false);
+            Engine.Input.MouseCursor.Shown = false;
             window.Save();
             if (target.Id != 0)
             {

@@ -112,7 +112,7 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_is_shown_even_after_a_hidden_window_of_the_same_process()
+    public void The_window_is_shown_with_its_icon_even_after_a_hidden_window_of_the_same_process()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -127,17 +127,21 @@ public sealed partial class DesktopWindowTests : IDisposable
         Raylib_cs.Raylib.CloseWindow();
 
         bool? hidden = null;
+        (long, long)? icon = null;
         var code = WindowHost.Run(new WindowOptions
         {
+            Icon = Game.Scripts.UI.UITextures.Icon,
             QuitWhen = () =>
             {
                 hidden = Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+                icon = X11Window.IconSize(new WindowOptions().Title);
                 return true;
             },
         });
 
         Assert.Equal(0, code);
         Assert.False(hidden);
+        Assert.Equal((64, 64), icon);
     }
 
     [Fact]
@@ -163,7 +167,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Focus.TakeAway(new WindowOptions().Title);
+                    X11Window.TakeAway(new WindowOptions().Title);
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
@@ -182,7 +186,7 @@ public sealed partial class DesktopWindowTests : IDisposable
                     if (++frozenFrames == 30)
                     {
                         seen.Add("frozen True");
-                        X11Focus.GiveBack();
+                        X11Window.GiveBack();
                         phase++;
                     }
 
@@ -198,7 +202,7 @@ public sealed partial class DesktopWindowTests : IDisposable
 
             if (deadline.Elapsed > TimeSpan.FromSeconds(60))
             {
-                seen.Add("timed out in phase " + phase + ": " + X11Focus.Describe());
+                seen.Add("timed out in phase " + phase + ": " + X11Window.Describe());
                 return true;
             }
 

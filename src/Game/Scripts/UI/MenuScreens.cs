@@ -59,8 +59,8 @@ public static class MenuScreens
         menu.ButtonExitShop = closeShop;
 
         var challenge = Composite(switches.Transform, MainMenuTabId.Challenge);
-        TabButton(challenge, TabSlots[2], "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep, t => Widgets.Picture("Glyph", t, Centre, new Vector2(0, -26), new Vector2(86), UITextures.Star), aLocked: true);
-        menu.ChallengeLevelSystem = BuildChallengeTab(challenge, out var closeChallenge);
+        TabButton(challenge, TabSlots[2], "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep, t => Widgets.Picture("Glyph", t, Centre, new Vector2(0, -26), new Vector2(86), UITextures.Star));
+        menu.ChallengeLevelSystem = ChallengeScreens.Build(challenge, menu.CashBarCanvas, out var closeChallenge);
         menu.ButtonExitChallenge = closeChallenge;
         return menu;
     }
@@ -149,21 +149,6 @@ public static class MenuScreens
         road.GameObject.SetActive(false);
         look.GameObject.SetActive(false);
         return new IconStandartLevelItem { Mode = aMode, Icon = look.GameObject, TextNumber = number, Road = road.GameObject };
-    }
-
-    /// <summary>
-    /// The challenge tab's panel. The tab is locked (its button shows the padlock) until the
-    /// challenge levels fill it: this one component is all the tab holds.
-    /// </summary>
-    private static ISystemUI BuildChallengeTab(Transform aComposite, out GameObject aCloseButton)
-    {
-        var root = Widgets.Fill("ChallengeLevelSystem", aComposite);
-        var panel = ShopScreens.MenuPanel(root.Transform, "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep);
-        aCloseButton = ShopScreens.CloseButton(panel.Transform);
-        Padlock(panel.Transform, new Vector2(0, -120));
-        Widgets.Label("Title", panel.Transform, Centre, new Vector2(0, 40), new Vector2(860, 100), "Harder levels are on their way", 60, UIPalette.Ink);
-        root.GameObject.SetActive(false);
-        return root.GameObject.AddComponent<LockedTabPanel>();
     }
 
     /// <summary>Three stones of a road, the selector tab's sign.</summary>

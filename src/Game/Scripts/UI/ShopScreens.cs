@@ -40,12 +40,12 @@ public static class ShopScreens
 
         var ink = Widgets.Fill(nameof(ShopId.Ink), switchRoot.Transform);
         ink.GameObject.AddComponent<SwitchComposit>();
-        SubTabButton(ink.Transform, "INK", new Vector2(-170, 0));
+        SubTabButton<SwitchButton>(ink.Transform, "INK", new Vector2(-170, 0));
         BuildInk(ink.Transform, aCashBar);
 
         var wardrobe = Widgets.Fill(nameof(ShopId.Wardrobe), switchRoot.Transform);
         wardrobe.GameObject.AddComponent<SwitchComposit>();
-        SubTabButton(wardrobe.Transform, "HATS", new Vector2(170, 0));
+        SubTabButton<SwitchButton>(wardrobe.Transform, "HATS", new Vector2(170, 0));
         BuildWardrobe(wardrobe.Transform, aCashBar);
         return shop;
     }
@@ -63,7 +63,8 @@ public static class ShopScreens
     public static GameObject CloseButton(Transform aFace) =>
         Widgets.ChunkyButton("ButtonExit", aFace, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(110, 110), UIPalette.Coral, UIPalette.CoralDeep, "X", 60, 55).GameObject;
 
-    private static void SubTabButton(Transform aComposit, string aCaption, Vector2 aOffset)
+    /// <summary>A sub-tab button of a menu panel, at <paramref name="aOffset"/> from the middle of the panel's top row.</summary>
+    public static T SubTabButton<T>(Transform aComposit, string aCaption, Vector2 aOffset) where T : SwitchButton, new()
     {
         var holder = Widgets.Node("Button" + aCaption, aComposit, new Vector2(0.5f, 0), new Vector2(aOffset.X, 170), new Vector2(320, 100));
         var on = Widgets.Shape("On", holder.Transform, Centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Blue, ImageShape.RoundedRectangle, 50);
@@ -75,10 +76,11 @@ public static class ShopScreens
         var button = holder.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         holder.GameObject.AddComponent<BaseButton>();
-        var switchButton = holder.GameObject.AddComponent<SwitchButton>();
+        var switchButton = holder.GameObject.AddComponent<T>();
         switchButton.EnabledContent = on.GameObject;
         switchButton.DisabledContent = off.GameObject;
         button.Clicked += switchButton.OnButtonClick;
+        return switchButton;
     }
 
     private static void BuildInk(Transform aComposit, CashBarCanvas? aCashBar)
@@ -107,23 +109,8 @@ public static class ShopScreens
         preview.RaycastTarget = false;
         wardrobe.Preview = preview;
 
-        var view = Widgets.Node("ScrollRect", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 965), new Vector2(960, 900));
-        var viewImage = view.GameObject.AddComponent<Image>();
-        viewImage.Color = Color.Clear;
-        var scroll = view.GameObject.AddComponent<ScrollView>();
-        var content = Widgets.Node("Content", view.Transform, Vector2.Zero, Vector2.Zero, new Vector2(960, 10), Vector2.Zero);
-        var layout = content.GameObject.AddComponent<RowLayout>();
-        layout.Spacing = 18;
-        layout.Padding = 10;
-        layout.FitContent = true;
-        scroll.Content = content;
+        var row = IconGrid(panel.Transform, 965, 900, IconSize.Y, 18, 16, out var scroll);
         wardrobe.ScrollRect = scroll;
-
-        var row = Widgets.Node("IconLine", content.Transform, Vector2.Zero, Vector2.Zero, new Vector2(940, IconSize.Y));
-        var rowLayout = row.GameObject.AddComponent<RowLayout>();
-        rowLayout.Axis = LayoutAxis.Horizontal;
-        rowLayout.Spacing = 16;
-        rowLayout.Padding = 4;
         for (var i = 0; i < IconsPerRow; i++)
         {
             BuildIcon(row.Transform, i);
@@ -136,6 +123,32 @@ public static class ShopScreens
         blocker.GameObject.SetActive(false);
         wardrobe.TouchBlocker = blocker.GameObject;
         panel.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A menu panel's scrolling grid: a scroll view <paramref name="aHeight"/> tall centred
+    /// <paramref name="aY"/> below the panel's top, its content a column of rows, and the hidden template
+    /// row (returned) that the panel copies for its icons.
+    /// </summary>
+    public static RectTransform IconGrid(Transform aPanel, float aY, float aHeight, float aRowHeight, float aRowSpacing, float aIconSpacing, out ScrollView aScroll)
+    {
+        var view = Widgets.Node("ScrollRect", aPanel, new Vector2(0.5f, 0), new Vector2(0, aY), new Vector2(960, aHeight));
+        var viewImage = view.GameObject.AddComponent<Image>();
+        viewImage.Color = Color.Clear;
+        aScroll = view.GameObject.AddComponent<ScrollView>();
+        var content = Widgets.Node("Content", view.Transform, Vector2.Zero, Vector2.Zero, new Vector2(960, 10), Vector2.Zero);
+        var layout = content.GameObject.AddComponent<RowLayout>();
+        layout.Spacing = aRowSpacing;
+        layout.Padding = 10;
+        layout.FitContent = true;
+        aScroll.Content = content;
+
+        var row = Widgets.Node("IconLine", content.Transform, Vector2.Zero, Vector2.Zero, new Vector2(940, aRowHeight));
+        var rowLayout = row.GameObject.AddComponent<RowLayout>();
+        rowLayout.Axis = LayoutAxis.Horizontal;
+        rowLayout.Spacing = aIconSpacing;
+        rowLayout.Padding = 4;
+        return row;
     }
 
     /// <summary>One item icon: a tile with a look per mode and the selection mark.</summary>
