@@ -102,10 +102,10 @@ public static class HudScreens
         return hud;
     }
 
-    /// <summary>The ink gauge of drawing levels, in the top row between the coin bar and the buttons: a pen nib, the bar and the pieces left.</summary>
+    /// <summary>The ink gauge of drawing levels, at the right under the top row of buttons: a pen nib, the bar and the pieces left.</summary>
     private static InkBar BuildInkBar(Transform aTop)
     {
-        var rect = Widgets.Node("InkBar", aTop, new Vector2(0, 0), new Vector2(562, 150), new Vector2(250, 100));
+        var rect = Widgets.Node("InkBar", aTop, new Vector2(1, 0), new Vector2(-170, 300), new Vector2(250, 100));
         var bar = rect.GameObject.AddComponent<InkBar>();
         Widgets.Shape("Pill", rect.Transform, Centre, new Vector2(0, 6), new Vector2(250, 92), UIPalette.Shadow, ImageShape.RoundedRectangle, 46);
         Widgets.Shape("Back", rect.Transform, Centre, Vector2.Zero, new Vector2(250, 92), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 46);
