@@ -111,12 +111,17 @@ public static class WindowHost
                 renderer.DrawFrame();
                 Rl.EndTextureMode();
 
-                var quitting = (options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds) || (options.QuitWhen?.Invoke() ?? false);
+                var quitting = (options.QuitAfterSeconds > 0 && Time.RealTime >= options.QuitAfterSeconds - Time.Tolerance) || (options.QuitWhen?.Invoke() ?? false);
                 Rl.BeginDrawing();
                 Rl.ClearBackground(new Color(12, 12, 18, 255));
                 var src = new Rectangle(0, 0, area.Width, -area.Height);
                 var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
                 Rl.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                if (options.CaptureNow?.Invoke() is { } moment)
+                {
+                    SaveScreenshot(moment);
+                }
+
                 if (quitting && options.ScreenshotPath is { } path)
                 {
                     SaveScreenshot(path);

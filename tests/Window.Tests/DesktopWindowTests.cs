@@ -146,11 +146,12 @@ public sealed partial class DesktopWindowTests : IDisposable
         (long, long)? icon = null;
         var code = WindowHost.Run(new WindowOptions
         {
+            Title = FocusWindowTitle,
             Icon = Game.Scripts.UI.UITextures.Icon,
             QuitWhen = () =>
             {
                 hidden = Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
-                icon = X11Window.IconSize(new WindowOptions().Title);
+                icon = X11Window.IconSize(FocusWindowTitle);
                 return true;
             },
         });
@@ -183,7 +184,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Window.TakeAway(new WindowOptions().Title);
+                    X11Window.TakeAway(FocusWindowTitle);
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
@@ -225,11 +226,14 @@ public sealed partial class DesktopWindowTests : IDisposable
             return false;
         }
 
-        var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });
+        var code = WindowHost.Run(new WindowOptions { Title = FocusWindowTitle, QuitWhen = Drive });
 
         Assert.Equal(0, code);
         Assert.Equal(["focused True", "focused False", "frozen True", "focused True", "moving True"], seen);
     }
+
+    /// <summary>The title the in-process windows of these tests are found by.</summary>
+    private const string FocusWindowTitle = "Focus test";
 
     private const string DisplayProbeMessage = "No display found: use --headless, or run the game under xvfb-run.";
 
