@@ -98,6 +98,8 @@ public static class WindowHost
                 }
 
                 var now = fixedClock ? last + options.FixedFrameSeconds : clock.Elapsed.TotalSeconds;
+                var updateStart = Stopwatch.GetTimestamp();
+                var updateBytes = GC.GetAllocatedBytesForCurrentThread();
                 DesktopWindow.ReportFocus();
                 if (Application.IsFocused)
                 {
@@ -108,11 +110,19 @@ public static class WindowHost
 
                 last = now;
 
+                var drawStart = Stopwatch.GetTimestamp();
+                var drawBytes = GC.GetAllocatedBytesForCurrentThread();
                 Rl.BeginTextureMode(target);
                 renderer.DrawFrame();
                 Rl.EndTextureMode();
+                var drawEnd = Stopwatch.GetTimestamp();
+                FrameTimes.UpdateBytes = drawBytes - updateBytes;
+                FrameTimes.DrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
+                FrameTimes.Update = Stopwatch.GetElapsedTime(updateStart, drawStart).TotalSeconds;
+                FrameTimes.Draw = Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalSeconds;
 
                 var quitting = (options.QuitAfterSeconds > 0 && Time.RealTime >= options.QuitAfterSeconds - Time.Tolerance) || (options.QuitWhen?.Invoke() ?? false);
+                var presentStart = Stopwatch.GetTimestamp();
                 Rl.BeginDrawing();
                 Rl.ClearBackground(new Color(12, 12, 18, 255));
                 var src = new Rectangle(0, 0, area.Width, -area.Height);
@@ -129,6 +139,7 @@ public static class WindowHost
                 }
 
                 Rl.EndDrawing();
+                FrameTimes.Present = Stopwatch.GetElapsedTime(presentStart).TotalSeconds;
                 if (quitting)
                 {
                     break;

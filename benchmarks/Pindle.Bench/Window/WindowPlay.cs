@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Raylib;
+using Engine.Raylib.Rendering;
 using Engine.Rendering;
 using Game.Games.Pindle;
 using Game.Scripts;
@@ -79,7 +81,7 @@ internal sealed class WindowPlay
         var phase = PhaseNow();
         if (phase is not null && !_skipNext)
         {
-            phase.Add(frameMs, solverBytes, frameBytes - solverBytes);
+            phase.Add(frameMs, solverBytes, frameBytes - solverBytes, new Parts(FrameTimes.Update * 1000, FrameTimes.Draw * 1000, FrameTimes.Present * 1000, DrawStats.DrawCalls, DrawStats.Triangles, FrameTimes.UpdateBytes, FrameTimes.DrawBytes));
         }
 
         _skipNext = false;
@@ -212,10 +214,17 @@ internal sealed class WindowPlay
         return true;
     }
 
+    /// <summary>
+    /// Where one frame went: the window's update, draw and present in ms, the world's draw calls and
+    /// triangles, and the bytes the update and the draw allocated.
+    /// </summary>
+    internal readonly record struct Parts(double Update, double Draw, double Present, int DrawCalls, long Triangles, long UpdateBytes, long DrawBytes);
+
     /// <summary>The frames of one phase of the play.</summary>
     internal sealed class Phase(string aName)
     {
         private readonly double[] _ms = new double[20000];
+        private readonly Parts[] _parts = new Parts[20000];
         private long _solverBytes;
         private long _otherBytes;
 
@@ -229,10 +238,11 @@ internal sealed class WindowPlay
 
         public double OtherBytesPerFrame => Count == 0 ? 0 : _otherBytes / (double)Count;
 
-        public void Add(double aMs, long aSolverBytes, long aOtherBytes)
+        public void Add(double aMs, long aSolverBytes, long aOtherBytes, Parts aParts)
         {
             if (Count < _ms.Length)
             {
+                _parts[Count] = aParts;
                 _ms[Count++] = aMs;
                 _solverBytes += aSolverBytes;
                 _otherBytes += aOtherBytes;
@@ -240,5 +250,11 @@ internal sealed class WindowPlay
         }
 
         public double Percentile(double aFraction) => Stats.Percentile(_ms.AsSpan(0, Count).ToArray(), aFraction);
+
+        /// <summary>The median of one part of the frames (<paramref name="aPart"/> picks it).</summary>
+        public double MedianOf(Func<Parts, double> aPart) => Stats.Median(_parts.AsSpan(0, Count).ToArray().Select(aPart));
+
+        /// <summary>The mean of one part of the frames per frame.</summary>
+        public double MeanOf(Func<Parts, double> aPart) => Count == 0 ? 0 : _parts.AsSpan(0, Count).ToArray().Sum(aPart) / Count;
     }
 }
