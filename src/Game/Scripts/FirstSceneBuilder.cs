@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Scripts.Ad;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
 using Game.Scripts.UI;
@@ -44,6 +45,7 @@ public static class FirstSceneBuilder
         var uiManager = screens.AddComponent<UIManager>();
         AddScreens(screens);
         LinkVideoPlayers(games, screens);
+        games.GetComponentInChildren<AdWrapper>(true)!.BannerZone = HudScreens.BuildBannerZone(screens.Transform);
         SaveTroubleNotice.Create(mainObject.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
@@ -58,6 +60,7 @@ public static class FirstSceneBuilder
         GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
+        Add<AdWrapper>(aRegistry, "AdWrapper");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
         Add<VideoPlayerController>(aRegistry, "VideoPlayerController");
     }

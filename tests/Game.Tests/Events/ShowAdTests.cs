@@ -1,4 +1,5 @@
-using Game.Scripts;
+using Game.GameMeta.HatChest;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Tests.Boot;
 using Kelvane.Services.Ads;
@@ -25,9 +26,9 @@ public class ShowAdTests : BootTest
         var save = SaveBoxLoader.Load();
         save.displayLevelIndex = 6;
         SaveBoxLoader.Write(save);
-        RewardedAds.AdsOverride = new RewardedReady(aPays: true);
+        AdWrapper.AdsOverride = new RewardedReady(aPays: true);
 
-        RewardedAds.Show(RewardedAds.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
+        AdWrapper.RequestReward(RewardPlace.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
 
         // The start-up's own events, held back until now, go first.
         var happened = _happened.SkipWhile(h => h.StartsWith("first_game_start ", StringComparison.Ordinal) || h.StartsWith("game_start ", StringComparison.Ordinal)).ToList();
@@ -42,22 +43,22 @@ public class ShowAdTests : BootTest
     [InlineData(true, false)]
     public void A_reward_not_paid_out_or_not_loaded_calls_back_false_and_tracks_nothing(bool aReady, bool aPays)
     {
-        RewardedAds.AdsOverride = new RewardedReady(aPays) { Ready = aReady };
+        AdWrapper.AdsOverride = new RewardedReady(aPays) { Ready = aReady };
 
-        RewardedAds.Show(RewardedAds.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
+        AdWrapper.RequestReward(RewardPlace.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
 
         Assert.Equal(["callback False"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }
 
     [Theory]
-    [InlineData(RewardedAds.ChestPopupOpenChest)]
-    [InlineData(RewardedAds.ChestPopupGet3Keys)]
-    [InlineData(RewardedAds.GetHatPopup)]
-    public void The_chest_and_hat_popups_pay_out_without_the_show_ad_report(string aPlacement)
+    [InlineData(RewardPlace.ChestPopupOpenChest)]
+    [InlineData(RewardPlace.ChestPopupGet3Keys)]
+    [InlineData(RewardPlace.GetHatPopup)]
+    public void The_chest_and_hat_popups_pay_out_without_the_show_ad_report(RewardPlace aPlace)
     {
-        RewardedAds.AdsOverride = new RewardedReady(aPays: true);
+        AdWrapper.AdsOverride = new RewardedReady(aPays: true);
 
-        RewardedAds.ShowUnreported(aPlacement, aPaid => _happened.Add("callback " + aPaid));
+        ChestAds.Show(aPlace, aPaid => _happened.Add("callback " + aPaid));
 
         Assert.Equal(["callback True"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }

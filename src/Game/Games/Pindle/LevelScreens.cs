@@ -1,5 +1,6 @@
 using Engine;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.UIControllers;
 using Platform;
 using Quennet.Utils;
@@ -109,10 +110,8 @@ public static class LevelScreens
         }
     }
 
-    /// <summary>A shown location asks for the banner and the drawn cursor; neither is part of the game yet.</summary>
-    public static void ShowLevelChrome(bool aCustomCursor)
-    {
-    }
+    /// <summary>A shown location asks for the banner (the drawn cursor is not part of the game yet).</summary>
+    public static void ShowLevelChrome(bool aCustomCursor) => GameManager.Get<AdWrapper>()?.ShowBanner();
 
     public static void HideLevelChrome()
     {

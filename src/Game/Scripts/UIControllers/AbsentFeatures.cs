@@ -4,17 +4,11 @@ namespace Game.Scripts.UIControllers;
 
 /// <summary>
 /// The one place where the level screens meet features that are not part of the game yet: the
-/// interstitial and rewarded advertisements, the rate-us popup and settings. Each entry does what
+/// rate-us popup and settings. Each entry does what
 /// the game does when the feature offers nothing, so every path through the screens goes on.
 /// </summary>
 internal static class AbsentFeatures
 {
-    /// <summary>An interstitial at a placement ("inter_level_between", ...): none is shown.</summary>
-    public static void ShowInterstitial(string aPlacement) => A.Verbose($"Interstitial {aPlacement} skipped: advertisements are not available");
-
-    /// <summary>Whether a rewarded advertisement could be shown now: never.</summary>
-    public static bool IsRewardedAdReady => false;
-
     /// <summary>The rate-us popup: answers "later" (0 stars) at once.</summary>
     public static void ShowRateUs(Action<int> aOnOver) => aOnOver(0);
 
