@@ -10,7 +10,7 @@ namespace Platform.LocalAds;
 /// A promotional clip of one of the publisher's games: a short looping animation drawn with UI shapes
 /// inside its rectangle (made for a clip area of <see cref="AreaSize"/>; scale the object for others),
 /// played on real time. <see cref="Style"/> picks the clip. House advertisements and the game's
-/// promotion panel both play it.
+/// promotion panel both play it. Its pieces are named "Clip…", never like a level's objects.
 /// </summary>
 public class PromoClip : Component
 {
@@ -115,27 +115,27 @@ public class PromoClip : Component
 
         _built = true;
         var root = Transform;
-        StandInUi.Cover("Backdrop", root, Style == DropStyle ? _sky : Color.Hex("#FFE2B8"), false);
-        StandInUi.Shape("Ground", root, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(2000, 40), Style == DropStyle ? Color.Hex("#7BCB6A") : Color.Hex("#D9A46B"), ImageShape.Rectangle);
+        StandInUi.Cover("ClipBackdrop", root, Style == DropStyle ? _sky : Color.Hex("#FFE2B8"), false);
+        StandInUi.Shape("ClipGround", root, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(2000, 40), Style == DropStyle ? Color.Hex("#7BCB6A") : Color.Hex("#D9A46B"), ImageShape.Rectangle);
         if (Style == DropStyle)
         {
             for (var i = 0; i < 4; i++)
             {
-                var plank = StandInUi.Shape("Plank" + i, root, Vector2.Zero, new Vector2(60 + (i * 130), 90 + (i * 55)), new Vector2(150, 22), _wood, ImageShape.RoundedRectangle, 11);
+                var plank = StandInUi.Shape("ClipPlank" + i, root, Vector2.Zero, new Vector2(60 + (i * 130), 90 + (i * 55)), new Vector2(150, 22), _wood, ImageShape.RoundedRectangle, 11);
                 plank.RectTransform.Pivot = Vector2.Zero;
                 _actors[i] = plank.RectTransform;
             }
 
-            var star = StandInUi.Shape("Goal", root, Vector2.Zero, new Vector2(600, 300), new Vector2(44), _gold, ImageShape.Ellipse);
+            var star = StandInUi.Shape("ClipGoal", root, Vector2.Zero, new Vector2(600, 300), new Vector2(44), _gold, ImageShape.Ellipse);
             _actors[4] = star.RectTransform;
-            _ball = StandInUi.Shape("Ball", root, Vector2.Zero, Vector2.Zero, new Vector2(46), _orange, ImageShape.Ellipse).RectTransform;
+            _ball = StandInUi.Shape("ClipBall", root, Vector2.Zero, Vector2.Zero, new Vector2(46), _orange, ImageShape.Ellipse).RectTransform;
         }
         else
         {
             Color[] colors = [_coral, _blue, _green, _gold, _orange, Color.Hex("#A46BE0")];
             for (var i = 0; i < Actors; i++)
             {
-                var block = StandInUi.Shape("Block" + i, root, Vector2.Zero, Vector2.Zero, new Vector2(170, 42), colors[i], ImageShape.RoundedRectangle, 10);
+                var block = StandInUi.Shape("ClipBlock" + i, root, Vector2.Zero, Vector2.Zero, new Vector2(170, 42), colors[i], ImageShape.RoundedRectangle, 10);
                 block.RectTransform.Pivot = new Vector2(0.5f, 1f);
                 _actors[i] = block.RectTransform;
             }

@@ -4,6 +4,7 @@ using Game.Scripts.Models;
 using Game.Tests.Boot;
 using Kelvane.Services.Ads;
 using Platform.Firebase;
+using Platform.LocalAds;
 using Xunit;
 
 namespace Game.Tests.Events;
@@ -15,6 +16,8 @@ public class ShowAdTests : BootTest
 
     public ShowAdTests()
     {
+        // The SDK's own ad network finds nothing; tests that need an advertisement bring their own service.
+        LocalAdSettings.Current = new LocalAdSettings { FillRate = 0 };
         UseLevels();
         StartGame();
         FirebaseAnalytics.Backend = new Recorder(_happened);
@@ -48,6 +51,17 @@ public class ShowAdTests : BootTest
         AdWrapper.RequestReward(RewardPlace.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
 
         Assert.Equal(["callback False"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void With_nothing_loaded_a_rewarded_request_answers_false_at_once_and_tracks_nothing()
+    {
+        Step(1);
+        _happened.Clear();
+
+        AdWrapper.RequestReward(RewardPlace.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
+
+        Assert.Equal(["callback False"], _happened);
     }
 
     [Theory]
