@@ -8,7 +8,7 @@ namespace Platform.Consent;
 
 /// <summary>
 /// The consent form over the game: what personal data is used for, and the two answers "Consent" and
-/// "Do not consent". It takes every press until it is answered.
+/// "Do not consent". It takes every press until it is answered, and covers the app meanwhile.
 /// </summary>
 public sealed class ConsentFormScreen : Component
 {
@@ -22,6 +22,7 @@ public sealed class ConsentFormScreen : Component
     private static readonly Color _accent = Color.Hex("#1A73E8");
 
     private Action<bool>? _onAnswer;
+    private bool _covering;
 
     /// <summary>Puts the form on the screen; <paramref name="aOnAnswer"/> gets the user's answer once.</summary>
     public static ConsentFormScreen Show(Action<bool> aOnAnswer)
@@ -30,6 +31,8 @@ public sealed class ConsentFormScreen : Component
         var form = root.AddComponent<ConsentFormScreen>();
         form._onAnswer = aOnAnswer;
         form.Build(root.Transform);
+        Application.Cover();
+        form._covering = true;
         return form;
     }
 
@@ -43,8 +46,20 @@ public sealed class ConsentFormScreen : Component
             return;
         }
 
+        Uncover();
         Destroy(GameObject);
         answer(aConsent);
+    }
+
+    protected override void OnDestroy() => Uncover();
+
+    private void Uncover()
+    {
+        if (_covering)
+        {
+            _covering = false;
+            Application.Uncover();
+        }
     }
 
     private void Build(Transform aRoot)
@@ -65,7 +80,7 @@ public sealed class ConsentFormScreen : Component
         Purpose(p, 0, "Personalised advertising and content, advertising and content measurement, audience research and services development");
         Purpose(p, 1, "Store and/or access information on a device");
 
-        var body = StandInUi.Label("Body", p, top, new Vector2(0, 810), new Vector2(860, 300),
+        var body = StandInUi.Label("Body", p, top, new Vector2(0, 850), new Vector2(860, 300),
             "Your personal data will be processed and information from your device (cookies, unique identifiers and other device data) may be stored by, accessed by and shared with advertising partners, or used by this app. Advertisements are shown either way: without your consent they are not personalised.",
             34, _muted, TextAlignment.UpperLeft);
         body.Wrap = true;
@@ -78,7 +93,7 @@ public sealed class ConsentFormScreen : Component
 
     private static void Purpose(Transform aPanel, int aIndex, string aText)
     {
-        var y = 440 + (aIndex * 170);
+        var y = 430 + (aIndex * 150);
         StandInUi.Shape("PurposeIcon" + aIndex, aPanel, new Vector2(0, 0), new Vector2(110, y), new Vector2(64, 64), _accent.WithAlpha(0.15f), ImageShape.Ellipse);
         StandInUi.Shape("PurposeDot" + aIndex, aPanel, new Vector2(0, 0), new Vector2(110, y), new Vector2(24, 24), _accent, ImageShape.Ellipse);
         var text = StandInUi.Label("Purpose" + aIndex, aPanel, new Vector2(0, 0), new Vector2(530, y), new Vector2(740, 150), aText, 36, _ink, TextAlignment.MiddleLeft);

@@ -13,7 +13,8 @@ namespace Platform.LocalAds;
 /// PLAY FREE button that opens its page. An interstitial can be closed once it has been up for its
 /// close delay (a countdown shows until then); a rewarded one can be closed at any time, but pays out
 /// only when watched to its end (closing earlier asks first, and the video waits meanwhile). Time is
-/// real time: a paused game does not stop the video.
+/// real time: a paused game does not stop the video. While it is up it covers the app, whose game
+/// time then stands still, as a phone's game stands still under a full-screen advertisement.
 /// </summary>
 public sealed class HouseAdScreen : Component
 {
@@ -36,6 +37,7 @@ public sealed class HouseAdScreen : Component
     private Image? _progress;
     private GameObject? _confirm;
     private int _shownSeconds = -1;
+    private bool _covering;
 
     /// <summary>True for a rewarded advertisement.</summary>
     public bool Rewarded { get; private set; }
@@ -71,6 +73,8 @@ public sealed class HouseAdScreen : Component
         screen._onClose = aOnClose;
         screen.Build(root.Transform, aPersonalised);
         screen.ShowTime();
+        Application.Cover();
+        screen._covering = true;
         return screen;
     }
 
@@ -110,12 +114,25 @@ public sealed class HouseAdScreen : Component
         ShowTime();
     }
 
+    /// <summary>However the screen goes (closed, or its scene torn down), the app is uncovered once.</summary>
+    protected override void OnDestroy() => Uncover();
+
     private void Close()
     {
         var closed = _onClose;
         _onClose = null;
+        Uncover();
         Destroy(GameObject);
         closed?.Invoke();
+    }
+
+    private void Uncover()
+    {
+        if (_covering)
+        {
+            _covering = false;
+            Application.Uncover();
+        }
     }
 
     /// <summary>The countdown, the close button and the progress bar for the time watched; texts change once a second.</summary>

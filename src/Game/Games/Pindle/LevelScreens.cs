@@ -83,9 +83,10 @@ public static class LevelScreens
 
     /// <summary>
     /// Whether the level's keys (R, Z and the developer keys) act now: not while a screen has paused
-    /// the game (the pause screen, settings, a popup), whose own controls come first.
+    /// the game (the pause screen, settings, a popup), whose own controls come first, nor while a
+    /// window of the platform (an advertisement) covers it.
     /// </summary>
-    public static bool KeysAct => Time.TimeScale > 0;
+    public static bool KeysAct => Time.TimeScale > 0 && !Application.IsCovered;
 
     /// <summary>The key R: reload the level (through the HUD's reset when there is one).</summary>
     public static void ResetLevel()

@@ -31,6 +31,9 @@ public static class HudScreens
     /// <summary>Drawing order of the banner zone: above the HUD, below the win and fail screens.</summary>
     public const int BannerZoneSortOrder = 150;
 
+    /// <summary>The height the banner zone takes at the bottom of the screen, its margin included.</summary>
+    public static readonly float BannerZoneHeight = HouseBannerStrip.Size.Y + HouseBannerStrip.BottomMargin;
+
     /// <summary>Drawing order of flying coins: above every screen, below the fade.</summary>
     public const int CoinsSortOrder = 400;
 
@@ -88,8 +91,9 @@ public static class HudScreens
         hud.ButtonShop = shop.GameObject;
         hud.InkBar = BuildInkBar(top);
 
-        // Hint bottom left, skip bottom right, low: the middle of the ground is where levels rest the ball.
-        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1040, 200));
+        // Hint bottom left, skip bottom right, low (the middle of the ground is where levels rest the
+        // ball), just above the banner zone at the bottom edge.
+        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110 - BannerZoneHeight), new Vector2(1040, 200));
         hud.Helpers = helpers.GameObject;
         hud.SkipSystem = BuildSkipButton(helpers.Transform);
         HintScreens.AddHintButton(hud);
