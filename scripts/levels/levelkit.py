@@ -176,12 +176,15 @@ class Level:
         ov = {"#OrangeWakeupSystem": {"WakeupOnStart": True}} if awake else None
         return self.add("Pindle/Orange", name, (x, y), overrides=ov)
 
-    def thing(self, prefab, name, x, y, rot=None, mass=None, awake=False, size=None):
+    def thing(self, prefab, name, x, y, rot=None, mass=None, awake=False, size=None, spin_drag=None):
         """A sleeping object from a prefab (Plank2/3/4/6, Box, Pillar, SceneryBall, Log); `size` (w, h)
-        replaces the prefab's size on the plane of play (a thin lid: size=(4, 0.3))."""
+        replaces the prefab's size on the plane of play (a thin lid: size=(4, 0.3)); `spin_drag` is
+        the body's angular drag per second (0.05 as shipped: a plank on a nail swings a long while)."""
         ov = {}
         if mass is not None:
             ov["#Rigidbody"] = {"_mass": mass}
+        if spin_drag is not None:
+            ov.setdefault("#Rigidbody", {})["_angularDrag"] = spin_drag
         if awake:
             ov["#WakeupDefaultSystem"] = {"WakeupOnStart": True}
         scale = None
@@ -199,6 +202,11 @@ class Level:
         """A laser emitter at (x, y) whose beam runs along the plane, `facing` "right", "left", "up" or "down"."""
         rot = {"right": [0, 90, 0], "left": [0, -90, 0], "up": [-90, 0, 0], "down": [90, 0, 0]}[facing]
         self.objects.append(obj("Tavrik/LaserEmitter", name, (x, y, 0), rot=rot))
+
+    def nail(self, name, x, y):
+        """A nail at (x, y): the first body that touches it (a sleeping object hung over it is touching it
+        from the start) hangs on it and swings about it once awake."""
+        self.objects.append(obj("Corvel/Nail", name, (x, y, 0)))
 
     def arrow(self, name, x, y, wakes, delay=3.0):
         """The exit of a screen at x: the ball rolling into it glides the camera to the next screen

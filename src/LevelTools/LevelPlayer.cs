@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Game.Games.Pindle;
 using Game.Scripts;
+using Game.Scripts.Models;
 
 namespace LevelTools;
 
@@ -52,8 +53,8 @@ public static class LevelPlayer
         var dataDir = Path.Combine(Path.GetTempPath(), $"pindle-levelcheck-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
-            var outcome = PlayIn(aRequest, dataDir, out var detail, out var steps, out var ballStep);
-            return new PlayResult(outcome, steps, ballStep, detail);
+            var outcome = PlayIn(aRequest, dataDir, out var detail, out var steps, out var ballStep, out var cover);
+            return new PlayResult(outcome, steps, ballStep, detail, cover);
         }
         finally
         {
@@ -80,12 +81,14 @@ public static class LevelPlayer
     /// <summary>The "Trigger" marker of a step: where its hand presses.</summary>
     public static Transform? TriggerOf(Transform aStep) => Descendant(aStep, TutorialController.TriggerName);
 
-    private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep)
+    private static LevelOutcome PlayIn(PlayRequest aRequest, string aDataDir, out string aDetail, out int aSteps, out int aBallStep, out string aHudCover)
     {
         aSteps = 0;
         aBallStep = -1;
+        aHudCover = "";
         _lastTrace = -1;
         DataFolder.Override(aDataDir);
+        SeatAtListPlace(aRequest.Level);
         SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
         if (!SceneLoader.Exists(aRequest.Level))
         {
@@ -141,7 +144,7 @@ public static class LevelPlayer
             return stopped;
         }
 
-        var outcome = AwaitOutcome(lastTap, out var stuck);
+        var outcome = AwaitOutcome(lastTap, out var stuck, out aHudCover);
         aDetail = outcome switch
         {
             LevelOutcome.Undecided when stuck is not null => $"not won: {stuck}",
@@ -149,6 +152,24 @@ public static class LevelPlayer
             _ => $"{Describe(outcome)} {Time.GameTime - lastTap:0.00} s after the last tap",
         };
         return outcome;
+    }
+
+    /// <summary>
+    /// A level of the list is played where a player meets it: the save record stands at its place in
+    /// the list, so whatever the game starts at a given place (removal by tap, for one) is in force.
+    /// A level the list does not name is played as the first level.
+    /// </summary>
+    private static void SeatAtListPlace(string aLevel)
+    {
+        var position = ShippedLevels.PositionOf(aLevel);
+        if (position <= 1)
+        {
+            return;
+        }
+
+        var save = SaveBoxLoader.Load(new SaveBox());
+        save.displayLevelIndex = position - 1;
+        SaveBoxLoader.Write(save);
     }
 
     /// <summary>
@@ -206,7 +227,9 @@ public static class LevelPlayer
             var target = EntityAt(aCamera, at);
             if (target is not null && aPace.Kind != TapPaceKind.Frames)
             {
-                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
+                // What is under the finger may change while it waits (a ball falling past the object
+                // meant): wait until whatever is there then takes taps.
+                HeadlessDriver.RunUntil(() => (target = EntityAt(aCamera, at)) is not { IsLock: true } || Ended() is not null, UnlockLimitSeconds);
             }
 
             aLastTap = Time.GameTime;
@@ -226,14 +249,20 @@ public static class LevelPlayer
     /// come: the scene is at rest with an object still asleep and no arrow that could start the
     /// attack, or the attack has not started <see cref="AttackStartLimitSeconds"/> after the last tap.
     /// </summary>
-    private static LevelOutcome AwaitOutcome(double aLastTap, out string? aStuck)
+    private static LevelOutcome AwaitOutcome(double aLastTap, out string? aStuck, out string aHudCover)
     {
         string? stuck = null;
+        string? cover = null;
         var enemies = GameManager.Get<LevelController>()?.LocationManager?.Get<EnemyController>();
         var still = 0;
         HeadlessDriver.RunUntil(() =>
         {
             WriteTrace();
+            if (enemies is { AttackStarted: true })
+            {
+                cover ??= HudCover.Over(Camera.Main);
+            }
+
             if (Ended() is not null || enemies is null || enemies.AttackStarted)
             {
                 return Ended() is not null;
@@ -255,6 +284,7 @@ public static class LevelPlayer
             return false;
         }, OutcomeLimitSeconds);
         aStuck = stuck;
+        aHudCover = cover ?? "";
         return Ended() ?? LevelOutcome.Undecided;
     }
 

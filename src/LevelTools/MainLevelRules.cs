@@ -8,7 +8,8 @@ namespace LevelTools;
 /// <item>the hint wins with taps at rest, at fixed paces of 0.3, 0.6 and 1 s, and with its tap points moved by up to 10 px;</item>
 /// <item>tapping every step on consecutive frames, in the hint's order and backwards, does not win;</item>
 /// <item>random orders at a human pace (0.15 to 0.5 s between taps) win at most 30 % of a fixed number of trials;</item>
-/// <item>no proper subset of the hint's taps wins: every object it names is needed.</item>
+/// <item>no proper subset of the hint's taps wins: every object it names is needed;</item>
+/// <item>where the ball rests when the attack starts (the hint at rest), no button or counter of the HUD lies over it.</item>
 /// </list>
 /// The teaching levels, the first ten of the list, are held to the hint's and the subsets' rules
 /// only; their rushed and random plays are still played and their random win rate printed.
@@ -80,6 +81,11 @@ public static class MainLevelRules
         }
 
         Must(new PlayRequest(aLevel, hint, TapPace.Rest), first, true);
+        if (first.HudCover.Length > 0)
+        {
+            problems.Add($"the ball rests under the HUD's {first.HudCover.Replace('-', ' ')} when the attack starts (the hint at rest)");
+        }
+
         for (var i = 0; i < paced.Length; i++)
         {
             Must(new PlayRequest(aLevel, hint, TapPace.Every(HintPaces[i])), await paced[i].ConfigureAwait(false), true);

@@ -189,6 +189,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Rims by the inverted hull: the back faces of a slightly larger copy show as a band around the
+    /// object. An active <see cref="Engine.Rendering.Outline"/> draws its own colour; otherwise a
+    /// material's <see cref="Engine.Rendering.Material.RimColor"/> draws a rim, and for a transparent
+    /// surface its depth is written first so the band shows only outside its silhouette.
+    /// </summary>
     private void DrawOutlines()
     {
         var meshes = RenderRegistry.Meshes;
@@ -196,26 +202,48 @@ internal sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
-            if (r.Outline is not { IsActiveAndEnabled: true } outline)
+            var material = r.SharedMaterial;
+            Engine.Mathematics.Color colour;
+            float width;
+            if (r.Outline is { IsActiveAndEnabled: true } outline)
+            {
+                colour = outline.Color;
+                width = outline.Width;
+            }
+            else if (material.RimColor.A > 0f)
+            {
+                colour = material.RimColor;
+                width = material.RimWidth;
+            }
+            else
             {
                 continue;
             }
 
             if (!any)
             {
-                // Inverted hull: the back faces of a slightly larger copy show as a rim around the object.
-                Rlgl.SetCullFace(0);
                 SetUnlit(true);
                 any = true;
             }
 
-            var scale = r.Transform.LossyScale;
-            var w = outline.Width * 2f;
-            var grow = Matrix4x4.CreateScale(1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.X))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Y))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Z))));
             var maps = _material.Maps;
-            maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(outline.Color);
+            var world = r.Transform.LocalToWorldMatrix;
+            if (r.Outline is not { IsActiveAndEnabled: true } && material.IsTransparentPass)
+            {
+                // Invisible (alpha 0) but in the depth buffer: the hull's inside, behind it, stays hidden.
+                Rlgl.SetCullFace(1);
+                maps[(int)MaterialMapIndex.Albedo].Color = new Color(0, 0, 0, 0);
+                maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+                Rl.DrawMesh(_meshes[r.Mesh], _material, RaylibSpace.Model(world));
+            }
+
+            Rlgl.SetCullFace(0);
+            var scale = r.Transform.LossyScale;
+            var w = width * 2f;
+            var grow = Matrix4x4.CreateScale(1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.X))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Y))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Z))));
+            maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(colour);
             maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-            Rl.DrawMesh(_meshes[r.Mesh], _material, RaylibSpace.Model(grow * r.Transform.LocalToWorldMatrix));
+            Rl.DrawMesh(_meshes[r.Mesh], _material, RaylibSpace.Model(grow * world));
         }
 
         if (any)

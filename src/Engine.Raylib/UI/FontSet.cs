@@ -12,7 +12,7 @@ namespace Engine.Raylib.UI;
 internal sealed class FontSet : IDisposable
 {
     /// <summary>The font file under the content folder.</summary>
-    public const string FontFile = "fonts/DejaVuSans-Bold.ttf";
+    public const string FontFile = ShippedFont.File;
 
     /// <summary>Pixel size the glyphs are rasterised at; drawing scales from it.</summary>
     public const int BaseSize = 72;

@@ -29,6 +29,8 @@ public sealed class Material
         Transparent = source.Transparent;
         RenderQueue = source.RenderQueue;
         Unlit = source.Unlit;
+        RimColor = source.RimColor;
+        RimWidth = source.RimWidth;
     }
 
     /// <summary>A name for messages.</summary>
@@ -51,6 +53,16 @@ public sealed class Material
     /// Defaults to <see cref="OpaqueQueue"/>.
     /// </summary>
     public int RenderQueue { get; set; } = OpaqueQueue;
+
+    /// <summary>
+    /// Colour of a rim drawn around the mesh's silhouette (only the edge, also for a transparent
+    /// surface, whose inside stays see-through); fully transparent (the default) draws none. An active
+    /// <see cref="Outline"/> on the renderer is drawn instead.
+    /// </summary>
+    public Color RimColor { get; set; } = Color.Clear;
+
+    /// <summary>Thickness of the rim in world units; default 0.05.</summary>
+    public float RimWidth { get; set; } = 0.05f;
 
     /// <summary>True when drawn in the transparent pass.</summary>
     public bool IsTransparentPass => Transparent || RenderQueue >= TransparentQueue;

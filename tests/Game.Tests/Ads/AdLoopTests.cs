@@ -87,7 +87,7 @@ public sealed class RewardedHintLoopTests()
 public sealed class WinInterstitialLoopTests()
     : AdLoopTest(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "")
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     private static DebriefingController Win => UIManager.Get<DebriefingController>()!;
 
@@ -101,7 +101,7 @@ public sealed class WinInterstitialLoopTests()
         Kelvane.Kelvane.Data.AdConfig.skipAfterAppStart = aSkipAfterAppStart;
         (Kelvane.Kelvane.Data.AdConfig.skipAfterAnyInterstitial, Kelvane.Kelvane.Data.AdConfig.skipAfterAnyRewarded) = (0, 0);
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

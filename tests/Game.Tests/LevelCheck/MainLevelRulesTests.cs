@@ -9,7 +9,7 @@ public class MainLevelRulesTests
     private const int Steps = 3;
 
     /// <summary>Plays a three-step level whose hint wins at every pace and every other play loses, unless <paramref name="aWins"/> says otherwise.</summary>
-    private static async Task<(LevelVerdict Verdict, List<PlayRequest> Asked)> Check(Func<PlayRequest, bool>? aWins = null, int aPosition = 20, int aRandomWins = 0)
+    private static async Task<(LevelVerdict Verdict, List<PlayRequest> Asked)> Check(Func<PlayRequest, bool>? aWins = null, int aPosition = 20, int aRandomWins = 0, string aRestingUnder = "")
     {
         var asked = new List<PlayRequest>();
         var randomWon = 0;
@@ -23,7 +23,7 @@ public class MainLevelRulesTests
                 won = randomWon++ < aRandomWins;
             }
 
-            return Task.FromResult(new PlayResult(won ? LevelOutcome.Won : LevelOutcome.Lost, Steps, 0, won ? "won" : "lost"));
+            return Task.FromResult(new PlayResult(won ? LevelOutcome.Won : LevelOutcome.Lost, Steps, 0, won ? "won" : "lost", hint ? aRestingUnder : ""));
         });
         return (verdict, asked);
     }
@@ -101,6 +101,16 @@ public class MainLevelRulesTests
     {
         var (verdict, _) = await Check(r => r.Order.Count == 0 || r.Pace.Kind == TapPaceKind.Frames, aPosition);
         Assert.Equal(aPasses, verdict.Passed);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public async Task A_ball_resting_under_a_hud_button_fails_any_level(int aPosition)
+    {
+        var (verdict, _) = await Check(aPosition: aPosition, aRestingUnder: "skip-button");
+        Assert.False(verdict.Passed);
+        Assert.Contains("skip button", Assert.Single(verdict.Problems));
     }
 
     [Fact]

@@ -13,6 +13,16 @@ public class PlayReportTests
         Assert.Equal(sent with { Detail = "lost 2.5 s after the last tap second line" }, read);
     }
 
+    [Fact]
+    public void A_hud_widget_over_the_ball_travels_ahead_of_the_detail()
+    {
+        var sent = new PlayResult(LevelOutcome.Won, 4, 2, "won 9.05 s after the last tap", "skip-button");
+        Assert.True(PlayResult.TryParse(sent.ToLine(), out var read));
+        Assert.Equal(sent, read);
+        Assert.True(PlayResult.TryParse(new PlayResult(LevelOutcome.Won, 4, 2, "won").ToLine(), out var clear));
+        Assert.Equal("", clear!.HudCover);
+    }
+
     [Theory]
     [InlineData("Level won")]
     [InlineData("@@play Maybe 1 0 x")]

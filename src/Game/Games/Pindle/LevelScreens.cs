@@ -111,12 +111,14 @@ public static class LevelScreens
         }
     }
 
-    /// <summary>A shown location asks for the banner (the drawn cursor is not part of the game yet).</summary>
-    public static void ShowLevelChrome(bool aCustomCursor) => GameManager.Get<AdWrapper>()?.ShowBanner();
-
-    public static void HideLevelChrome()
+    /// <summary>A shown location asks for the banner and the drawn cursor of screen recordings (when the settings switch is on).</summary>
+    public static void ShowLevelChrome(bool aCustomCursor)
     {
+        GameManager.Get<AdWrapper>()?.ShowBanner();
+        UIManager.Get<MouseCursorController>()?.Show(aCustomCursor);
     }
+
+    public static void HideLevelChrome() => UIManager.Get<MouseCursorController>()?.Hide();
 
     /// <summary>The level's tutorial starts after the balls are activated.</summary>
     public static void ActivateTutorial(LocationManager aManager) => aManager.Get<TutorialController>()?.Activate();

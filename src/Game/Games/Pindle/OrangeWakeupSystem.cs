@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Game.Games.Pindle;
 
@@ -64,6 +65,12 @@ public sealed class OrangeWakeupSystem : BaseWakeupSystem
         foreach (var c in all)
         {
             (c.IsTrigger ? _triggers : _colliders).Add(c);
+        }
+
+        // Only the sleeping visual's own body gets the rim, not its eyes or hat.
+        if (SleepContent?.GetComponent<MeshRenderer>() is { } body)
+        {
+            SleepRim.Apply(body.Material);
         }
     }
 

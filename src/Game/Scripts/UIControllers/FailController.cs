@@ -63,11 +63,7 @@ public sealed class FailController : Component, IControllerUI
             AdWrapper.RequestInterstitial(InterPlace.LevelFail);
         }
 
-        LevelChange.FadeToBlack(() =>
-        {
-            UIManager.HideAll();
-            LevelChange.ReloadSameBehindFade();
-        });
+        LevelChange.ReloadLevel();
     }
 
     public void Hide()

@@ -42,7 +42,8 @@ public static class AnrWatchdog
         }
     }
 
-    /// <summary>Stops the watchdog (the end of the run).</summary>
+    /// <summary>Stops the watchdog (the end of the run); a later start may begin again.</summary>
+    [StaticReset]
     public static void Stop()
     {
         if (_started)
