@@ -85,7 +85,7 @@ public sealed class RewardedHintLoopTests()
 }
 
 public sealed class WinInterstitialLoopTests()
-    : AdLoopTest(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "")
+    : AdLoopTest(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"RateLevelNumber\": 0")
 {
     private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
