@@ -1,23 +1,30 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
-using App;
 using Engine;
+using Engine.Content.Scenes;
 using Engine.Hosting;
+using Engine.Raylib;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
+using Game.Games.Pindle;
+using Game.Scripts;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Pindle.Bench.Frame;
 
 /// <summary>
-/// Draws the demo scene with 150 objects for 600 frames through the engine (frame loop, renderer,
-/// widgets) and, in the same window and run, the same meshes, panel and texts with raylib directly.
-/// Reports the CPU time per frame of both and the ratio, and the bytes the engine path allocates per frame.
+/// An attack-sized scene in a window with the game's own window flags: a shipped level with its 100
+/// enemies of the game's model shown over it (held still, so that both sides draw the same picture every
+/// frame). Our side runs the engine's frame and draws it through the renderer; the raw side draws the same
+/// meshes with raylib directly, one <c>DrawMesh</c> each. Blocks of frames of each side alternate in one
+/// run; reports the wall time per frame of both in ms, the main thread's CPU time, the ratio, and the
+/// bytes our side allocates per frame.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
-    private const int Objects = 150;
+    private const string Level = "L_30";
     private const int Frames = 600;
     private const int Blocks = 6;
     private const int Width = 540;
@@ -25,7 +32,7 @@ public sealed class FrameBenchmark : IBenchmark
 
     public string Name => "frame";
 
-    public string Description => "engine frame (150 objects, 600 frames) vs raylib directly; CPU time ratio";
+    public string Description => "a level with its 100 enemies in the game's window: engine frame vs raylib directly, ms per frame and ratio";
 
     public string Run(TextWriter output, IReadOnlyList<string> args)
     {
@@ -35,6 +42,7 @@ public sealed class FrameBenchmark : IBenchmark
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(DesktopWindow.Flags);
         Rl.InitWindow(Width, Height, "Pindle frame benchmark");
         if (!Rl.IsWindowReady())
         {
@@ -42,105 +50,102 @@ public sealed class FrameBenchmark : IBenchmark
         }
 
         Rl.SetTargetFPS(0);
+        var shell = GameShell.Build();
         try
         {
             return Measure(output);
         }
         finally
         {
+            GameObject.DestroyImmediate(shell);
+            EngineLoop.ResetAll();
             Rl.CloseWindow();
         }
     }
 
     private static string Measure(TextWriter output)
     {
-        EngineLoop.ResetAll();
-        var baseCount = CountMeshes(DemoScene.Build(withPanel: true, 0));
-        EngineLoop.ResetAll();
-        var demo = DemoScene.Build(withPanel: true, Objects - baseCount);
-        var meshCount = GameObject.FindObjectsOfType<MeshRenderer>().Count;
         Screen.SetSize(Width, Height);
+        SceneLoader.LoadScene(Level);
+        HeadlessDriver.Frame();
+        var enemies = GameManager.Get<LevelController>()?.LocationManager?.Get<EnemyController>()
+            ?? throw new InvalidOperationException($"{Level} has no attack.");
+        ShowEnemies(enemies);
+        for (var i = 0; i < 30; i++)
+        {
+            HeadlessDriver.Frame();
+        }
 
         using var renderer = new RaylibRenderer();
-        using var direct = new DirectScene();
+        using var raw = new RawLevelScene();
         var target = Rl.LoadRenderTexture(Width, Height);
         try
         {
-            // Warm both paths up (JIT, texture and text caches) before measuring.
+            // Warm both paths up (JIT, meshes, caches) before measuring.
             for (var i = 0; i < 60; i++)
             {
                 EngineFrame(renderer, target);
-                direct.Frame(target);
+                raw.Frame(target);
             }
 
             var perBlock = Frames / Blocks;
-            var engineCpu = TimeSpan.Zero;
-            var directCpu = TimeSpan.Zero;
-            var engineWall = 0.0;
-            var directWall = 0.0;
-            var engineThread = 0.0;
-            var directThread = 0.0;
+            var oursWall = new List<double>();
+            var rawWall = new List<double>();
+            var oursThread = 0.0;
+            var rawThread = 0.0;
             long allocated = 0;
-            var process = Process.GetCurrentProcess();
             for (var b = 0; b < Blocks; b++)
             {
-                process.Refresh();
-                var cpu0 = process.TotalProcessorTime;
-                var wall = Stopwatch.StartNew();
                 var thread0 = ThreadClock.Seconds;
                 var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+                var wall = Stopwatch.StartNew();
                 for (var i = 0; i < perBlock; i++)
                 {
                     EngineFrame(renderer, target);
                 }
 
+                oursWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes0;
-                engineThread += ThreadClock.Seconds - thread0;
-                engineWall += wall.Elapsed.TotalMilliseconds;
-                process.Refresh();
-                engineCpu += process.TotalProcessorTime - cpu0;
+                oursThread += ThreadClock.Seconds - thread0;
 
-                cpu0 = process.TotalProcessorTime;
                 thread0 = ThreadClock.Seconds;
                 wall.Restart();
                 for (var i = 0; i < perBlock; i++)
                 {
-                    direct.Frame(target);
+                    raw.Frame(target);
                 }
 
-                directThread += ThreadClock.Seconds - thread0;
-
-                directWall += wall.Elapsed.TotalMilliseconds;
-                process.Refresh();
-                directCpu += process.TotalProcessorTime - cpu0;
+                rawWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
+                rawThread += ThreadClock.Seconds - thread0;
             }
 
-            var engineMs = engineCpu.TotalMilliseconds / Frames;
-            var directMs = directCpu.TotalMilliseconds / Frames;
-            var engineThreadMs = engineThread * 1000 / Frames;
-            var directThreadMs = directThread * 1000 / Frames;
-
-            // The headline is the main thread's CPU time (the engine's own work plus its draw calls);
-            // without a per-thread clock it falls back to the whole process.
-            var ratio = double.IsNaN(engineThreadMs) || directThreadMs <= 0 ? engineMs / Math.Max(1e-6, directMs) : engineThreadMs / directThreadMs;
-            output.WriteLine($"objects drawn: {meshCount} meshes (demo scene with {Objects - baseCount} extra), {renderer.LastDrawCount} draws, {Frames} frames each path, interleaved in {Blocks} blocks");
-            output.WriteLine($"engine:          main thread {engineThreadMs:F3} ms CPU/frame, process {engineMs:F3} ms CPU/frame, {engineWall / Frames:F3} ms wall/frame, {allocated / (double)Frames:F1} bytes allocated/frame");
-            output.WriteLine($"raylib directly: main thread {directThreadMs:F3} ms CPU/frame, process {directMs:F3} ms CPU/frame, {directWall / Frames:F3} ms wall/frame");
-            output.WriteLine($"process CPU ratio: {engineMs / Math.Max(1e-6, directMs):F2}, wall-time ratio: {engineWall / Math.Max(1e-6, directWall):F2}");
-            GC.KeepAlive(demo);
-            return ratio.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+            var ours = Stats.Median(oursWall);
+            var direct = Stats.Median(rawWall);
+            output.WriteLine($"scene: {Level} with {enemies.Enemies.Count} enemies shown (held still), {Width} x {Height}, the game's window flags; load average {Machine.LoadAverage()}");
+            output.WriteLine($"ours: {DrawStats.Objects} meshes and models in {DrawStats.DrawCalls} draw calls, {DrawStats.Triangles} triangles; raw raylib: {raw.DrawCount} DrawMesh calls at full detail");
+            output.WriteLine($"ours (engine frame + renderer): {ours:F2} ms wall per frame (median of {Blocks} blocks of {perBlock}), main thread {oursThread * 1000 / Frames:F2} ms CPU, {allocated / (double)Frames:F1} bytes allocated per frame");
+            output.WriteLine($"raw raylib (drawing only):      {direct:F2} ms wall per frame, main thread {rawThread * 1000 / Frames:F2} ms CPU");
+            output.WriteLine($"ours / raw: wall {ours / direct:F2}, main thread CPU {oursThread / rawThread:F2}");
+            output.WriteLine("headline: ours / raw, wall time per frame");
+            return (ours / direct).ToString("F2", CultureInfo.InvariantCulture);
         }
         finally
         {
             Rl.UnloadRenderTexture(target);
-            EngineLoop.ResetAll();
         }
     }
 
-    private static int CountMeshes(DemoScene demo)
+    /// <summary>Shows the pooled enemies in a grid over the camera's view, still (kinematic), as a pile would stand.</summary>
+    private static void ShowEnemies(EnemyController aEnemies)
     {
-        GC.KeepAlive(demo);
-        return GameObject.FindObjectsOfType<MeshRenderer>().Count;
+        var centre = Engine.Rendering.Camera.Main!.Transform.Position;
+        var i = 0;
+        foreach (var enemy in aEnemies.Enemies)
+        {
+            enemy.Transform.Position = new Vector3(centre.X + ((i % 10) - 4.5f), centre.Y + ((i / 10) - 6f), 0);
+            enemy.GameObject.SetActive(true);
+            i++;
+        }
     }
 
     private static void EngineFrame(RaylibRenderer renderer, RenderTexture2D target)
