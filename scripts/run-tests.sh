@@ -20,7 +20,9 @@ run() {
   local suite="$1"
   local cmd=(dotnet test "tests/$suite" -c Release --no-build --nologo -v quiet --logger "console;verbosity=minimal" -- RunConfiguration.TestSessionTimeout=3000000)
   if [ "$suite" = Window.Tests ]; then
-    cmd=(xvfb-run -a -s "-screen 0 1280x1024x24" "${cmd[@]}")
+    # Other runs on the machine start their own Xvfb: begin the search for a free display at a random
+    # number so that two runs starting together do not end up drawing on one server.
+    cmd=(xvfb-run -a -n "$((100 + RANDOM % 800))" -s "-screen 0 1280x1024x24" "${cmd[@]}")
   fi
   "${cmd[@]}" >"$logs/$suite.log" 2>&1 &
   names[$!]="$suite"

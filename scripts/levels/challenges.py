@@ -22,18 +22,21 @@ CONTENT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 CONFIG = os.path.join("resources", "GameConfig_pindle_1.0.0.json")
 LEVELS = []
 
-# The economy of the challenge levels. Hard levels open from level 5 of the main sequence, one every
-# three levels (the tenth at level 32); epic levels from level 40, one every six (the tenth at 94),
-# and only once every hard level is passed. A hard level costs 40 to 130 coins and pays back twice
-# its price on its first win (net 40 to 130); an epic level costs 150 to 330 and pays 300 to 570
-# (net 150 to 240). All twenty passed bring about 2 800 coins net: four or five hats of the wardrobe
-# (300 to 700 coins each), a bonus beside the main levels' wins rather than the way to the wardrobe.
+# Units of room between a ladybug's straight way home and any scenery: less and a corner can catch it.
+MIN_CLEARANCE = 0.5
+
+# The economy of the challenge levels (content/resources/economy.md has the whole arithmetic). Hard
+# levels open from level 5 of the main sequence, one every three levels (the tenth at level 32); epic
+# levels from level 40, one every six (the tenth at 94), and only once every hard level is passed.
+# A hard level costs 40 to 130 coins and pays twice its price on its first win (net 40 to 130); an
+# epic level costs 150 to 330 and pays 100 to 190 more than its price. All twenty passed bring
+# 2 300 coins net, about two fifths of the wardrobe: a bonus beside the main levels, not the way to it.
 def entry(kind, n, ink):
     if kind == "hard":
         price = 40 + 10 * (n - 1)
         return {"name": f"Bug_H{n}", "price": price, "reward": 2 * price, "reachLevel": 5 + 3 * (n - 1), "inkLength": ink}
     price = 150 + 20 * (n - 1)
-    return {"name": f"Bug_E{n}", "price": price, "reward": 300 + 30 * (n - 1), "reachLevel": 40 + 6 * (n - 1), "inkLength": ink}
+    return {"name": f"Bug_E{n}", "price": price, "reward": price + 100 + 10 * (n - 1), "reachLevel": 40 + 6 * (n - 1), "inkLength": ink}
 
 
 def level(fn):
@@ -51,8 +54,8 @@ def bug_h1():
     lv.ledge("Perch", -5.5, -2.0, -2.0)
     lv.bug("LadyBug", -4.2, -2.0, walk_to=-0.8, first_rest=5.0)
     lv.ledge("Porch", 2.2, 5.5, 2.6)
-    lv.home(3.8, 2.6)
-    lv.laser("Laser", 0.5, 7.0, "down")
+    lv.home(3.8, 2.6, approach=(2.0, 3.4))
+    lv.laser("Laser", 0.5, 6.6, "down")
     lv.peg("PegLeft", -0.7, 4.2)
     lv.peg("PegRight", 1.7, 4.2)
     lv.stroke([(-1.3, 4.8), (2.3, 4.8)], 1.0)
@@ -179,7 +182,7 @@ def bug_h8():
     lv.ground()
     lv.ledge("Perch", -5.5, -2.6, -1.0)
     lv.bug("LadyBug", -4.4, -1.0, walk_to=-1.4, first_rest=5.0)
-    lv.block("Wall", 0.6, -3.0, 0.6, 9.0)
+    lv.block("Wall", 0.6, -3.5, 0.6, 8.0)
     lv.ledge("Porch", 1.8, 5.5, -5.2)
     lv.home(3.2, -5.2, approach=(2.2, 5.0))
     lv.laser("Laser", 5.1, -1.6, "left")
@@ -247,7 +250,7 @@ def bug_e1():
     lv.ledge("RimRight", 1.9, 2.6, -3.0)
     lv.laser("LaserPit", 1.2, -6.8, "up")
     lv.ledge("Porch", 2.6, 5.5, -5.4)
-    lv.home(4.0, -5.4, approach=(3.4, -2.0))
+    lv.home(4.0, -5.4, approach=(3.0, -2.4))
     t = lv.stroke([(-2.5, 6.2), (0.5, 6.2)], 0.6)
     t = lv.stroke([(4.2, 0.8), (4.2, -0.6)], t + 0.4)
     lv.stroke([(0.1, -2.5), (2.3, -2.5)], t + 0.4)
@@ -262,10 +265,10 @@ def bug_e2():
     lv = DrawLevel("Bug_E2", "Two ladybugs, one home: a post guards both ways, a roof the right one.", "meadow", 202, ink=24)
     lv.ground()
     lv.ledge("PerchLeft", -5.5, -3.0, -1.0)
-    lv.bug("LadyBugLeft", -4.3, -1.0, walk_to=-2.0, first_rest=4.5)
+    lv.bug("LadyBugLeft", -4.3, -1.0, walk_to=-2.6, first_rest=4.5)
     lv.ledge("PerchRight", 3.0, 5.5, -1.0)
-    lv.bug("LadyBugRight", 4.3, -1.0, walk_to=2.0, first_rest=4.5)
-    lv.ledge("Porch", -0.8, 0.8, 2.0)
+    lv.bug("LadyBugRight", 4.3, -1.0, walk_to=2.6, first_rest=4.5)
+    lv.ledge("Porch", -0.7, 0.7, 2.0)
     lv.home(0.0, 2.0, approach=(0.0, 5.5))
     lv.laser("LaserSide", -5.1, 1.0, "right")
     lv.ledge("Shelf", -5.0, -3.4, -0.2)
@@ -437,10 +440,10 @@ def bug_e10():
     lv = DrawLevel("Bug_E10", "Two ladybugs, three lasers: a post, a roof and a floor, quickly.", "dusk", 210, ink=34)
     lv.ground()
     lv.ledge("PerchLeft", -5.5, -3.0, -1.0)
-    lv.bug("LadyBugLeft", -4.3, -1.0, walk_to=-2.0, first_rest=3.0)
+    lv.bug("LadyBugLeft", -4.3, -1.0, walk_to=-2.6, first_rest=3.0)
     lv.ledge("PerchRight", 3.0, 5.5, -1.0)
-    lv.bug("LadyBugRight", 4.3, -1.0, walk_to=2.0, first_rest=3.0)
-    lv.ledge("Porch", -0.8, 0.8, 2.0)
+    lv.bug("LadyBugRight", 4.3, -1.0, walk_to=2.6, first_rest=3.0)
+    lv.ledge("Porch", -0.7, 0.7, 2.0)
     lv.home(0.0, 2.0, approach=(0.0, 5.5))
     lv.laser("LaserSide", -5.1, 1.0, "right")
     lv.ledge("Shelf", -5.0, -3.4, -0.2)
@@ -481,6 +484,11 @@ def main():
     os.makedirs(out, exist_ok=True)
     only = set(args)
     levels = [fn() for fn in LEVELS]
+    tight = [(lv.name, *lv.clearance()) for lv in levels if lv.clearance()[0] < MIN_CLEARANCE]
+    for name, gap, what in tight:
+        print(f"{name}: the way home passes {gap:.2f} from {what}; keep {MIN_CLEARANCE} clear", file=sys.stderr)
+    if tight:
+        sys.exit(1)
     for lv in levels:
         if not only or lv.name in only:
             lv.write(out)

@@ -125,7 +125,7 @@ def l_27():
     lv.thing("Plank2", "PlankA", -2.0, -2.4)
     lv.thing("Plank2", "Bridge", 2.0, G + 0.25 + E)
     lv.thing("Plank2", "PlankB", 2.0, -3.0 + THIN / 2 + E, size=(2.2, THIN))
-    lv.ball(2.0, -3.0 + THIN + E + 0.5 + DROP)
+    lv.ball(2.0, -3.0 + THIN + E + 0.5 + DROP + 0.1)
     lv.hint("Bridge", "Ball", "PlankA", "PlankB")
     return lv
 

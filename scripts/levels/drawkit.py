@@ -19,6 +19,18 @@ FINGER_SPEED = 6.0       # units a second a finger draws at in the recorded solu
 SEGMENT = 0.25           # the length of one piece of drawn line
 
 
+class CameraView:
+    """What the drawing levels' camera (Tavrik/CameraRig: at (0, 0, -17), looking straight along +z) shows."""
+
+    x, y, distance = 0.0, 0.0, 17.0
+
+    def rect(self, z=0.0):
+        """The world rectangle (x0, y0, x1, y1) seen at depth z."""
+        half_h = (self.distance + z) * math.tan(math.radians(30))
+        half_w = half_h * 1080 / 1920
+        return (self.x - half_w, self.y - half_h, self.x + half_w, self.y + half_h)
+
+
 class DrawLevel:
     def __init__(self, name, comment, theme, seed, ink=None):
         self.name = name
@@ -26,7 +38,7 @@ class DrawLevel:
         self.ink_given = ink
         self.objects = []
         self.strokes = []
-        self.sky = scenery.backdrop(self, theme, seed, ground_top=-7.5, trees=2, hills=3, clouds=2)
+        self.sky = scenery.backdrop(self, theme, seed, CameraView(), ground_top=-7.5, trees=2, hills=3, clouds=2)
         self.ground_color = scenery.THEMES[theme][1]
 
     def add(self, prefab, name, pos, rot=None, scale=None, overrides=None, components=None, children=None):
@@ -71,6 +83,7 @@ class DrawLevel:
 
     def bug(self, name, x, feet, walk_to=None, first_rest=3.0, rest=1.0, walk_seconds=2.0):
         """A ladybug standing with its feet at (x, feet), facing the viewer; with `walk_to` it walks to that x and back."""
+        self.bugs = getattr(self, "bugs", []) + [(x, feet, walk_to)]
         overrides = {"#MoveSystem": {"RestStartRangeDelay": [first_rest, first_rest], "RestMoveRangeDelay": [rest, rest], "MoveSpeed": walk_seconds}}
         if walk_to is not None:
             target = name + "Walk"
@@ -81,6 +94,8 @@ class DrawLevel:
     def home(self, x, floor, approach=None):
         """The home standing on `floor` at x. The flight goes to the point 1.85 above its door first, or
         to `approach` (x, y) when given: place it to lead the flight around what is in the way."""
+        self.door = (x, floor + 0.55)
+        self.approach = approach if approach is not None else (x, floor + 0.55 + 1.85)
         overrides = None
         if approach is not None:
             self.objects.append(obj(name="Approach", pos=(approach[0], approach[1], 0),
@@ -114,9 +129,51 @@ class DrawLevel:
                        overrides={"CameraRig/Camera#Camera": {"BackgroundColor": self.sky}})
         return {"objects": [obj(name=ROOT, components=[{"type": "LevelLocations"}], children=[location])]}
 
+    def clearance(self):
+        """The least distance between a ladybug's way home (from the end of its walk, by the approach point,
+        to the door) and any collider of the scenery: the flight is a straight push, so a corner close to
+        it can catch the ladybug."""
+        boxes = []
+        for o in self.objects:
+            if any(c.get("type") == "BoxCollider" for c in o.get("components", [])):
+                (x, y, *_), sc = o["position"], o.get("scale", 1)
+                w, h = (sc[0], sc[1]) if isinstance(sc, list) else (sc, sc)
+                boxes.append((o["name"], x - w / 2, y - h / 2, x + w / 2, y + h / 2))
+        worst = (99.0, "")
+        for (x, feet, walk_to) in getattr(self, "bugs", []):
+            start = (walk_to if walk_to is not None else x, feet - 0.3)
+            # The flight leaves its perch's edge and ends in the door's trigger: their ends do not count.
+            for a, b in (_trim(start, self.approach, 0.6, 0), _trim(self.approach, self.door, 0, 0.8)):
+                for name, x0, y0, x1, y1 in boxes:
+                    d = _segment_box(a, b, x0, y0, x1, y1)
+                    if d < worst[0]:
+                        worst = (d, name)
+        return worst
+
     def text(self):
         return render(self.tree(), self.comment)
 
     def write(self, folder):
         with open(os.path.join(folder, self.name + ".json"), "w") as f:
             f.write(self.text())
+
+
+def _segment_box(a, b, x0, y0, x1, y1):
+    """Distance from the segment a-b to the box [x0, x1] x [y0, y1] (0 when they meet)."""
+    best = 99.0
+    for i in range(41):
+        t = i / 40
+        px, py = a[0] + (b[0] - a[0]) * t, a[1] + (b[1] - a[1]) * t
+        dx = max(x0 - px, 0, px - x1)
+        dy = max(y0 - py, 0, py - y1)
+        best = min(best, math.hypot(dx, dy))
+    return best
+
+
+def _trim(a, b, head, tail):
+    """The segment a-b without its first `head` and its last `tail` units."""
+    length = math.hypot(b[0] - a[0], b[1] - a[1])
+    if length <= head + tail:
+        return a, a
+    ux, uy = (b[0] - a[0]) / length, (b[1] - a[1]) / length
+    return (a[0] + ux * head, a[1] + uy * head), (b[0] - ux * tail, b[1] - uy * tail)

@@ -14,6 +14,7 @@ namespace Engine.Raylib;
 internal sealed class DesktopWindow
 {
     private readonly bool _remember;
+    private CursorShape _cursor;
     private int _windowedWidth;
     private int _windowedHeight;
 
@@ -41,6 +42,13 @@ internal sealed class DesktopWindow
             return window;
         }
 
+        // The window library keeps the configuration flags of an earlier window of the process (a hidden
+        // capture window) for the next: this window is shown whatever came before.
+        if (Rl.IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         if (aOptions.Icon is { } icon)
         {
@@ -65,6 +73,19 @@ internal sealed class DesktopWindow
         {
             ToggleFullscreen();
         }
+    }
+
+    /// <summary>Gives the system cursor the shape the game asked for this frame (only on a change).</summary>
+    public void ShowCursor()
+    {
+        var shape = Engine.Input.MouseCursor.Shape;
+        if (shape == _cursor)
+        {
+            return;
+        }
+
+        _cursor = shape;
+        Rl.SetMouseCursor(shape == CursorShape.PointingHand ? Raylib_cs.MouseCursor.PointingHand : Raylib_cs.MouseCursor.Default);
     }
 
     /// <summary>Goes fullscreen or back to the window's last windowed size; the choice is kept at once.</summary>

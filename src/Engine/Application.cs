@@ -33,9 +33,16 @@ public static class Application
         FocusChanged?.Invoke(focused);
     }
 
+    /// <summary>True once something asked the app to end (the window host and the headless loop stop at the end of the frame).</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the app to end after the current frame, as closing its window does.</summary>
+    public static void Quit() => QuitRequested = true;
+
     internal static void Reset()
     {
         IsFocused = true;
+        QuitRequested = false;
         FocusChanged = null;
     }
 }

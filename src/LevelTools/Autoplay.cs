@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Content.Scenes;
 using Engine.Diagnostics;
@@ -8,17 +9,20 @@ using Engine.Input;
 using Engine.IO;
 using Engine.Rendering;
 using Engine.Storage;
+using Engine.UI;
+using Game.GameMeta.HatChest;
 using Game.Scripts;
 using Game.Scripts.Models;
+using Game.Scripts.UIControllers;
 
 namespace LevelTools;
 
 /// <summary>
 /// Plays the whole game headless the way a player would, for a while: start-up opens the player's saved
 /// level in a data folder, each level is won by tapping its hint at rest, and the game's own flow (the win
-/// screen and its save, the next level behind the fade) goes on. Every win is reported with what was
-/// saved, the process's memory at intervals, and every unhandled exception. The soak and kill scripts
-/// drive it.
+/// screen and its save, the reward chests between levels, the next level behind the fade) goes on. Every
+/// win is reported with what was saved, the process's memory at intervals, and every unhandled exception.
+/// The soak and kill scripts drive it.
 /// </summary>
 public static class Autoplay
 {
@@ -58,7 +62,8 @@ public static class Autoplay
         while (clock.Elapsed < end)
         {
             var loadsBefore = loads;
-            if (!HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && LevelPlayer.LevelIsPlayable() && (levels is null || loads > loadsBefore), StepLimitSeconds))
+            var screens = new BetweenLevels();
+            if (!HeadlessDriver.RunUntil(() => (scene.Main.IsStartUpComplete && LevelPlayer.LevelIsPlayable() && (levels is null || loads > loadsBefore)) || screens.Pass(), StepLimitSeconds))
             {
                 stuck = $"no level took taps within {StepLimitSeconds} s of game time";
                 break;
@@ -115,6 +120,58 @@ public static class Autoplay
         Write(aOut, string.Format(CultureInfo.InvariantCulture, "autoplay: {0} won, {1} lost, {2} unhandled exceptions, peak rss {3:0.0} MB in {4:0} s", won, lost, exceptions, peak / 1048576.0, clock.Elapsed.TotalSeconds));
         Prefs.Close();
         return exceptions == 0 && stuck.Length == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A player's way through the screens between levels: the reward chests (open one while keys last,
+    /// else close) and the hat a chest holds (declined). One press or release a call, a few frames apart.
+    /// </summary>
+    private sealed class BetweenLevels
+    {
+        private const int FramesBetweenTaps = 15;
+
+        private Vector2? _pressed;
+        private int _wait;
+
+        /// <summary>Moves one step through a screen that waits for the player; always false, so the wait goes on.</summary>
+        public bool Pass()
+        {
+            if (_pressed is { } at)
+            {
+                Input.QueuePointer(PointerEventKind.Up, at);
+                _pressed = null;
+                _wait = FramesBetweenTaps;
+            }
+            else if (--_wait <= 0 && Target() is { } target && target.GetComponent<RectTransform>() is { } rect)
+            {
+                _pressed = rect.ScreenRect.Center;
+                Input.QueuePointer(PointerEventKind.Down, _pressed.Value);
+            }
+
+            return false;
+        }
+
+        private static GameObject? Target()
+        {
+            if (UIManager.Get<GetHatPopupController>() is { Active: true } hat)
+            {
+                return Shown(hat.ButtonClose);
+            }
+
+            if (UIManager.Get<ChestPopupController>() is not { Active: true } chests)
+            {
+                return null;
+            }
+
+            if (Shown(chests.ButtonClose) is { } close)
+            {
+                return close;
+            }
+
+            return chests.Locked ? null : chests.Chests.FirstOrDefault(c => !c.IsOpen && !c.IsAdMode && c.Button is { GameObject.ActiveInHierarchy: true })?.Button!.GameObject;
+        }
+
+        private static GameObject? Shown(GameObject? aButton) => aButton is { ActiveInHierarchy: true } ? aButton : null;
     }
 
     private static void Write(TextWriter aOut, string aLine)

@@ -24,6 +24,9 @@ public static class DrawingLevelPlayer
     /// <summary>Longest play after the last stroke (or after the start, with no strokes), in seconds of game time.</summary>
     public const double OutcomeLimitSeconds = 40;
 
+    /// <summary>How much later than recorded the slower hand draws every stroke, in seconds.</summary>
+    public const double LateSeconds = 0.3;
+
     private const double StartLimitSeconds = 30;
 
     /// <summary>When set, where each ladybug is, twice a second of game time (for authoring levels).</summary>
@@ -63,8 +66,9 @@ public static class DrawingLevelPlayer
         var lost = "";
         LadyBug.EVENT_FALL_DOWN += bug => lost = bug.Transform.Position.Y < LadyBug.FallHeight ? "a ladybug fell" : "a ladybug was burnt";
         var last = start;
-        if (aStrokes == StrokeSet.Solution)
+        if (aStrokes != StrokeSet.None)
         {
+            var delay = aStrokes == StrokeSet.Late ? LateSeconds : 0;
             foreach (var stroke in solution.Strokes)
             {
                 if (Ended() is { } early)
@@ -72,7 +76,7 @@ public static class DrawingLevelPlayer
                     return Report(early, drawing, $"{Describe(early, lost)} before every stroke was drawn");
                 }
 
-                Draw(stroke, start, camera);
+                Draw(stroke, start + delay, camera);
                 last = Time.GameTime;
             }
         }
@@ -83,7 +87,7 @@ public static class DrawingLevelPlayer
             return Ended() is not null;
         }, OutcomeLimitSeconds);
         var outcome = Ended() ?? LevelOutcome.Undecided;
-        var after = aStrokes == StrokeSet.Solution ? "after the last stroke" : "after the start";
+        var after = aStrokes == StrokeSet.None ? "after the start" : "after the last stroke";
         var detail = outcome == LevelOutcome.Undecided
             ? $"neither won nor lost {OutcomeLimitSeconds} s {after}"
             : $"{Describe(outcome, lost)} {Time.GameTime - last:0.0} s {after}";

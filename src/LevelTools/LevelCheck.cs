@@ -91,7 +91,7 @@ public static class LevelCheck
         var knownFailed = verdicts.Count(v => !v.Passed && known.Contains(v.Level));
         var knownPassed = verdicts.Where(v => v.Passed && known.Contains(v.Level)).Select(v => v.Level).ToList();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{verdicts.Length - failed} of {verdicts.Length} levels pass, {failed} fail{(knownFailed > 0 ? $" ({knownFailed} of them known)" : "")} ({clock.Elapsed.TotalSeconds:0.0} s, {playCount} plays in {pool.ProcessesStarted} processes, {jobs} at once)."));
+            $"{verdicts.Length - failed} of {verdicts.Length} levels pass, {failed} fail{(knownFailed > 0 ? $" ({knownFailed} of them known)" : "")} ({clock.Elapsed.TotalSeconds:0.0} s, {playCount} plays in {pool.ProcessesStarted} processes, {jobs} at once{(DrawingLevelCheck.Plays > 0 ? $"; {DrawingLevelCheck.Plays} plays of drawing levels, one process each" : "")})."));
         if (knownPassed.Count > 0)
         {
             output.WriteLine($"known to fail but passing now, take them off the list: {string.Join(", ", knownPassed)}");

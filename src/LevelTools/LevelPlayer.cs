@@ -227,7 +227,9 @@ public static class LevelPlayer
             var target = EntityAt(aCamera, at);
             if (target is not null && aPace.Kind != TapPaceKind.Frames)
             {
-                HeadlessDriver.RunUntil(() => !target.IsLock || Ended() is not null, UnlockLimitSeconds);
+                // What is under the finger may change while it waits (a ball falling past the object
+                // meant): wait until whatever is there then takes taps.
+                HeadlessDriver.RunUntil(() => (target = EntityAt(aCamera, at)) is not { IsLock: true } || Ended() is not null, UnlockLimitSeconds);
             }
 
             aLastTap = Time.GameTime;

@@ -22,13 +22,30 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void Escape_does_not_quit_the_game()
+    public void Escape_opens_the_pause_screen_and_does_not_quit_the_game()
     {
         var shot = Path.Combine(_dir, "escape.png");
-        var (code, errors) = PindleProcess.Run("--data-dir", _dir, "--input", Script("3.0 key Escape"), "--quit-after", "4", "--screenshot", shot);
+        var (code, errors) = PindleProcess.Run("--data-dir", _dir, "--input", Script("6.0 key Escape"), "--quit-after", "7", "--screenshot", shot);
 
         Assert.True(code == 0, errors);
         Assert.True(File.Exists(shot), "the game ended before its last frame: " + errors);
+        var picture = Picture.Load(shot);
+        Assert.True(Picture.IsLight(picture[100, 300]), "the pause panel: " + Picture.Describe(picture[100, 300]));
+        Assert.True(IsOrange(picture[270, 200]), "the pause ribbon: " + Picture.Describe(picture[270, 200]));
+    }
+
+    [Fact]
+    public void The_volume_set_in_the_settings_is_kept_for_the_next_start()
+    {
+        // Escape, then SETTINGS on the pause screen; the first run drags nothing, it presses a quarter along the slider.
+        const string open = "6.0 key Escape\n6.5 click 540 1076";
+        Shot("set-volume", open + "\n7.2 click 385 900", 8);
+        Assert.Equal(25, StoredInt(Game.Scripts.MasterVolume.Key));
+
+        Shot("reopened", open, 7.5);
+        var picture = Picture.Load(Path.Combine(_dir, "reopened.png"));
+        Assert.True(Picture.IsGreenish(picture[161, 450]), "filled below the level: " + Picture.Describe(picture[161, 450]));
+        Assert.False(Picture.IsGreenish(picture[254, 450]), "empty above it: " + Picture.Describe(picture[254, 450]));
     }
 
     [Fact]
@@ -95,6 +112,40 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_window_is_shown_with_its_icon_even_after_a_hidden_window_of_the_same_process()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("The window tests need a display: run them through ./test (which uses xvfb-run).");
+        }
+
+        EngineLoop.ResetAll();
+        Prefs.Use(new MemoryKeyValueStore());
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(64, 64, "hidden first");
+        Raylib_cs.Raylib.CloseWindow();
+
+        bool? hidden = null;
+        (long, long)? icon = null;
+        var code = WindowHost.Run(new WindowOptions
+        {
+            Title = FocusWindowTitle,
+            Icon = Game.Scripts.UI.UITextures.Icon,
+            QuitWhen = () =>
+            {
+                hidden = Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+                icon = X11Window.IconSize(FocusWindowTitle);
+                return true;
+            },
+        });
+
+        Assert.Equal(0, code);
+        Assert.False(hidden);
+        Assert.Equal((64, 64), icon);
+    }
+
+    [Fact]
     public void Losing_the_focus_freezes_the_game_until_it_comes_back()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -117,7 +168,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Focus.TakeAway();
+                    X11Window.TakeAway(FocusWindowTitle);
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
@@ -136,7 +187,7 @@ public sealed partial class DesktopWindowTests : IDisposable
                     if (++frozenFrames == 30)
                     {
                         seen.Add("frozen True");
-                        X11Focus.GiveBack();
+                        X11Window.GiveBack();
                         phase++;
                     }
 
@@ -150,14 +201,23 @@ public sealed partial class DesktopWindowTests : IDisposable
                     return true;
             }
 
-            return deadline.Elapsed > TimeSpan.FromSeconds(60);
+            if (deadline.Elapsed > TimeSpan.FromSeconds(60))
+            {
+                seen.Add("timed out in phase " + phase + ": " + X11Window.Describe());
+                return true;
+            }
+
+            return false;
         }
 
-        var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });
+        var code = WindowHost.Run(new WindowOptions { Title = FocusWindowTitle, QuitWhen = Drive });
 
         Assert.Equal(0, code);
         Assert.Equal(["focused True", "focused False", "frozen True", "focused True", "moving True"], seen);
     }
+
+    /// <summary>The title the in-process windows of these tests are found by.</summary>
+    private const string FocusWindowTitle = "Focus test";
 
     private const string DisplayProbeMessage = "No display found: use --headless, or run the game under xvfb-run.";
 
@@ -168,11 +228,13 @@ public sealed partial class DesktopWindowTests : IDisposable
         return path;
     }
 
-    /// <summary>Runs the game for 3 s with the keys and returns the size of its last frame.</summary>
-    private (int Width, int Height) Shot(string aName, string? aKeys = null)
+    private static bool IsOrange(Raylib_cs.Color c) => c.R > 200 && c.G is > 100 and < 180 && c.B < 100;
+
+    /// <summary>Runs the game for <paramref name="aSeconds"/> with the scripted lines and returns the size of its last frame.</summary>
+    private (int Width, int Height) Shot(string aName, string? aKeys, double aSeconds)
     {
         var shot = Path.Combine(_dir, aName + ".png");
-        var args = new List<string> { "--data-dir", _dir, "--quit-after", "3", "--screenshot", shot };
+        var args = new List<string> { "--data-dir", _dir, "--quit-after", aSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot };
         if (aKeys is not null)
         {
             args.AddRange(["--input", Script(aKeys)]);
@@ -183,6 +245,8 @@ public sealed partial class DesktopWindowTests : IDisposable
         var picture = Picture.Load(shot);
         return (picture.Width, picture.Height);
     }
+
+    private (int Width, int Height) Shot(string aName, string? aKeys = null) => Shot(aName, aKeys, 3);
 
     private int StoredInt(string aKey)
     {

@@ -23,8 +23,11 @@ public static class ContactSheet
     private const int SmallestName = 15;
     private const int Caption = NumberSize + NameSize + 10;
 
-    /// <summary>Writes the sheet of <paramref name="aPictures"/> (PNG files) to <paramref name="aPath"/>; false when nothing could be read or written.</summary>
-    public static bool Write(IReadOnlyList<string> aPictures, string aPath)
+    /// <summary>
+    /// Writes the sheet of <paramref name="aPictures"/> (PNG files) to <paramref name="aPath"/>, numbering them
+    /// from <paramref name="aFirstNumber"/> (the list position of the first); false when nothing could be read or written.
+    /// </summary>
+    public static bool Write(IReadOnlyList<string> aPictures, string aPath, int aFirstNumber = 1)
     {
         var images = new List<(Image Image, string Name)>();
         try
@@ -61,7 +64,7 @@ public static class ContactSheet
                     var source = new Rectangle(0, 0, image.Width, image.Height);
                     var target = new Rectangle(x, y + Caption, ThumbWidth, thumbHeight);
                     Rl.ImageDraw(ref sheet, image, source, target, Color.White);
-                    Rl.ImageDrawTextEx(ref sheet, font, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(x + 2, y), NumberSize, 1, new Color(255, 214, 92, 255));
+                    Rl.ImageDrawTextEx(ref sheet, font, (aFirstNumber + i).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(x + 2, y), NumberSize, 1, new Color(255, 214, 92, 255));
                     var size = NameSize;
                     while (size > SmallestName && Rl.MeasureTextEx(font, name, size, 1).X > ThumbWidth - 4)
                     {

@@ -58,12 +58,13 @@ public static class LevelShots
             // The sheet is drawn while the window is still open: the caption font lives with it.
             tool.EventDeactivated += () =>
             {
-                sheetWritten = tool.Saved.Count > 0 && ContactSheet.Write(tool.Saved, sheet);
+                sheetWritten = tool.Saved.Count > 0 && ContactSheet.Write(tool.Saved, sheet, aFrom);
                 finished = true;
             };
 
             var code = WindowHost.Run(new WindowOptions
             {
+                Title = GameInfo.Title,
                 QuitWhen = () => finished,
                 QuitAfterSeconds = 20 + ((to - aFrom + 1 + extras.Count) * SecondsPerLevel),
             });

@@ -121,7 +121,7 @@ public sealed class ScriptedInput : IInputSource
         }
 
         var scale = Screen.Width / ReferenceWidth;
-        var now = Time.RealTime + 1e-9;
+        var now = Time.RealTime + Time.Tolerance;
         while (_next < _events.Count && _events[_next].Time <= now)
         {
             var e = _events[_next];

@@ -5,6 +5,7 @@ using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
+using Game.Scripts.Events;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -58,6 +59,7 @@ public static class FirstSceneBuilder
         GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
+        Add<NotificationController>(aRegistry, "NotificationController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
         Add<VideoPlayerController>(aRegistry, "VideoPlayerController");
     }
@@ -66,9 +68,13 @@ public static class FirstSceneBuilder
     private static void AddScreens(GameObject aRegistry)
     {
         AddTransition(aRegistry);
-        HudScreens.AddTo(aRegistry.Transform);
-        MenuScreens.Build(aRegistry.Transform);
-        ChestScreens.AddTo(aRegistry.Transform);
+        var registry = aRegistry.Transform;
+        HudScreens.AddTo(registry);
+        LevelMenuScreens.AddTo(registry);
+        SettingsScreens.AddTo(registry);
+        MenuScreens.Build(registry);
+        LevelMenuScreens.BuildAddHeart(registry);
+        ChestScreens.AddTo(registry);
     }
 
     /// <summary>The video controller plays the clips the screens show (the win screen's promotional videos).</summary>

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.Models;
 using Quennet.Utils;
 
@@ -68,13 +69,9 @@ public sealed class GameSettings : Component, IGameController
     {
     }
 
-    /// <summary>Challenge levels open to the player: the challenge screens read 0 whatever the saved progress.</summary>
-    public int GetCountAvailableChallengeLevel()
-    {
-        _ = SaveBoxLoader.Load();
-        return 0;
-    }
+    /// <summary>Challenge levels the player can play and has not yet played, of both kinds (the challenge tab's badge).</summary>
+    public int GetCountAvailableChallengeLevel() => ChallengeStanding.AvailableCount(null);
 
-    /// <summary>The challenge-completion test of the challenge screens; this build always answers (0, 0, true).</summary>
-    public (int Completed, int Total, bool Done) TestHardLevelComplete() => (0, 0, true);
+    /// <summary>The hard kind's standing: levels passed, levels in all, and whether every one is passed (which opens the epic kind).</summary>
+    public (int Completed, int Total, bool Done) TestHardLevelComplete() => ChallengeStanding.HardCompletion();
 }

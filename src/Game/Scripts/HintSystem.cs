@@ -253,6 +253,10 @@ public sealed partial class HintSystem : Component
         if (_button is not null)
         {
             _button.Interactable = aEnabled;
+            if (_button.GetComponent<Components.BaseButton>() is { } feedback)
+            {
+                feedback.Enabled = aEnabled;
+            }
         }
     }
 

@@ -233,7 +233,7 @@ public sealed partial class Main : Component
         }
         else
         {
-            AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, aSoundsOn ? 0f : AudioMixer.SilenceDecibels);
+            AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, MasterVolume.Decibels(aSoundsOn, MasterVolume.Level));
         }
     }
 }

@@ -151,6 +151,10 @@ public sealed class SkipSystem : Component
         if (_button is not null)
         {
             _button.Interactable = aEnabled;
+            if (_button.GetComponent<Components.BaseButton>() is { } feedback)
+            {
+                feedback.Enabled = aEnabled;
+            }
         }
     }
 }

@@ -82,8 +82,12 @@ public sealed class SoundController : Component, IGameController
         }
     }
 
-    /// <summary>Sets the master volume from the sound switch: on is 0 dB, off is −80 dB.</summary>
-    public void SetMasterVolume(bool aSoundsOn) => SetMasterVolume(aSoundsOn ? 1f : 0f);
+    /// <summary>
+    /// Sets the master volume from the sound switch and the player's saved volume level: off is −80 dB,
+    /// on is 0 dB at full level (<see cref="MasterVolume"/>).
+    /// </summary>
+    public void SetMasterVolume(bool aSoundsOn) =>
+        AudioMixer.SetFloat(AudioMixer.VolumeParameter, MasterVolume.Decibels(aSoundsOn, MasterVolume.Level));
 
     /// <summary>Sets the master volume from a level of 0..1 mapped linearly onto −80..0 dB.</summary>
     public void SetMasterVolume(float aLevel)

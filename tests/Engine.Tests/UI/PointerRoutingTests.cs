@@ -198,6 +198,40 @@ public sealed class PointerRoutingTests : EngineTest
     }
 
     [Fact]
+    public void A_slider_takes_the_value_under_the_press_follows_a_drag_and_stays_within_0_and_1()
+    {
+        var canvas = Canvas();
+        var rt = Widget("Slider", canvas, new Vector2(540, 960), new Vector2(800, 100));
+        rt.GameObject.AddComponent<Image>();
+        var slider = rt.GameObject.AddComponent<Slider>();
+        var fill = Widget("Fill", rt.GameObject, new Vector2(400, 50), new Vector2(800, 100)).GameObject.AddComponent<Image>();
+        fill.RaycastTarget = false;
+        slider.Fill = fill;
+        var values = new List<float>();
+        slider.ValueChanged += values.Add;
+        Frame();
+
+        PointerInput.QueuePointer(PointerEventKind.Down, Px(new Vector2(340, 960)));
+        Frame();
+        Assert.Equal(0.25f, slider.Value, 3);
+        Assert.Equal(0.25f, fill.FillAmount, 3);
+
+        PointerInput.QueuePointer(PointerEventKind.Move, Px(new Vector2(740, 960)));
+        Frame();
+        Assert.Equal(0.75f, slider.Value, 3);
+        PointerInput.QueuePointer(PointerEventKind.Move, Px(new Vector2(1100, 960)));
+        Frame();
+        PointerInput.QueuePointer(PointerEventKind.Up, Px(new Vector2(1100, 960)));
+        Frame();
+
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(3, values.Count);
+        slider.SetValueWithoutNotify(float.NaN);
+        Assert.Equal(0f, slider.Value);
+        Assert.Equal(3, values.Count);
+    }
+
+    [Fact]
     public void A_touch_panel_hears_down_moves_and_up_of_its_press()
     {
         var canvas = Canvas();

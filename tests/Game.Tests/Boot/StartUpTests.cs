@@ -172,17 +172,25 @@ public class StartUpTests : BootTest
     }
 
     [Theory]
-    [InlineData(true, 0f)]
-    [InlineData(false, -80f)]
-    public void The_master_volume_follows_the_sound_switch(bool aSoundsOn, float aDecibels)
+    [InlineData(true, null, 0f)]
+    [InlineData(false, null, -80f)]
+    [InlineData(true, 50, -6.02f)]
+    [InlineData(false, 50, -80f)]
+    [InlineData(true, 0, -80f)]
+    [InlineData(true, 250, 0f)]
+    public void The_master_volume_follows_the_sound_switch_and_the_saved_volume_level(bool aSoundsOn, int? aPercent, float aDecibels)
     {
         AudioMixer.Master.SetFloat(AudioMixer.VolumeParameter, -40f);
         SaveBoxLoader.Write(new SaveBox { sessionsCount = 1, enableSounds = aSoundsOn });
+        if (aPercent is { } percent)
+        {
+            Engine.Storage.Prefs.SetInt(MasterVolume.Key, percent);
+        }
 
         StartGame();
 
         Assert.True(AudioMixer.Master.GetFloat(AudioMixer.VolumeParameter, out var db));
-        Assert.Equal(aDecibels, db);
+        Assert.Equal(aDecibels, db, 0.01f);
     }
 
     [Theory]

@@ -51,6 +51,18 @@ public sealed class LevelPlayerTests : EngineTest
         Assert.Equal(aExpected, result.Outcome);
     }
 
+    /// <summary>
+    /// At 0.3 s the third tap is due while the ball, just dropped off the knocked-out plank, still falls
+    /// past the lid's spot, and the tutorial still holds the lid locked when the ball's own lock runs
+    /// out: the tap must wait for the lid, not for the ball that was under the finger when it began to wait.
+    /// </summary>
+    [Fact]
+    public void A_tap_waits_for_what_is_under_the_finger_when_it_lands()
+    {
+        var result = LevelPlayer.Play(new PlayRequest("L_51_remove_tutor", Array.Empty<int>(), TapPace.Every(0.3)));
+        Assert.Equal(LevelOutcome.Won, result.Outcome);
+    }
+
     [Fact]
     public void Objects_that_never_wake_leave_the_level_undecided()
     {
@@ -71,15 +83,17 @@ public sealed class LevelPlayerTests : EngineTest
         var output = new StringWriter();
 
         // A play process finds the levels through PINDLE_CONTENT, which outlives the resets between plays.
-        var before = Environment.GetEnvironmentVariable("PINDLE_CONTENT");
-        Environment.SetEnvironmentVariable("PINDLE_CONTENT", _content.Value);
+        const string Variable = "PINDLE_TEST_CONTENT";
+        Environment.SetEnvironmentVariable(Variable, _content.Value);
+        ContentFiles.UseEnvironmentVariable(Variable);
         try
         {
             Assert.Equal(0, PlayServer.Serve(new StringReader(requests), output));
         }
         finally
         {
-            Environment.SetEnvironmentVariable("PINDLE_CONTENT", before);
+            ContentFiles.UseEnvironmentVariable(null);
+            Environment.SetEnvironmentVariable(Variable, null);
         }
 
         var results = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)

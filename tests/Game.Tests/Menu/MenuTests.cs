@@ -25,7 +25,7 @@ public class MenuTests : ShopFixture
         Assert.False(Shows(MainMenuTabId.Shop));
         Assert.Equal(0f, Time.TimeScale);
         Assert.All(Menu.MainSwitchSystem!.Composits, c => Assert.True(((SwitchButton)c.SwitchButton!).GameObject.ActiveSelf));
-        Assert.Equal(SwitchButtonModeId.Lock, Button(MainMenuTabId.Challenge).GetSwitchButtonMode());
+        Assert.Equal(SwitchButtonModeId.Off, Button(MainMenuTabId.Challenge).GetSwitchButtonMode());
         Assert.False(Menu.ButtonExitShop!.ActiveInHierarchy, "a menu opened by leaving a level has no close button");
 
         Tap(Button(MainMenuTabId.Shop).GameObject);
@@ -43,6 +43,11 @@ public class MenuTests : ShopFixture
     public void Tapping_the_active_tab_or_a_locked_one_changes_nothing(MainMenuTabId aTapped)
     {
         Menu.Show();
+        if (aTapped == MainMenuTabId.Challenge)
+        {
+            Button(aTapped).Lock();
+        }
+
         Save(b => b.mainMenuTab = MainMenuTabId.Shop);
 
         Tap(Button(aTapped).GameObject);

@@ -20,12 +20,12 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class SaveTroubleTests : FirstSceneLoopTest
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     private readonly string _storePath;
 
     public SaveTroubleTests()
-        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\"")
+        : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"RateLevelNumber\": 0")
     {
         // The fixture has pointed the data folder at its own folder by now.
         _storePath = DataFolder.File(Prefs.FileName);
@@ -59,7 +59,7 @@ public sealed class SaveTroubleTests : FirstSceneLoopTest
             }
         };
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

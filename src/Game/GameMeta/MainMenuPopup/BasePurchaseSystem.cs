@@ -75,40 +75,13 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
     {
         _preset = GameManager.Get<GameData>()?.ShopWardrobePreset ?? new ShopPurchaserPreset();
         var count = _preset.ListPurchaser.Count;
-        if (IconLineTemplate is { } template && template.Transform.Parent is { } parent)
+        if (IconLineTemplate is { } template)
         {
-            var a = 0;
-            while (a < count)
+            IconRows.Build<IconPurchaseInk>(template, count, (icon, i) =>
             {
-                var line = GameObject.Instantiate(template, parent);
-                line.SetActive(true);
-                var icons = line.GetComponentsInChildren<IconPurchaseInk>(true);
-                if (icons.Count == 0)
-                {
-                    A.Error("BasePurchaseSystem: the template row holds no item icon; the wardrobe stays empty");
-                    GameObject.Destroy(line);
-                    break;
-                }
-
-                for (var i = 0; i < icons.Count; i++)
-                {
-                    if (a + i < count)
-                    {
-                        var item = _preset.ListPurchaser[a + i];
-                        icons[i].SetData(item.purchaseId, item.name, item.price, item.image);
-                        _listIcons.Add(icons[i]);
-                    }
-                    else
-                    {
-                        GameObject.Destroy(icons[i].GameObject);
-                    }
-                }
-
-                a += icons.Count;
-                _listLines.Add(line);
-            }
-
-            GameObject.Destroy(template);
+                var item = _preset.ListPurchaser[i];
+                icon.SetData(item.purchaseId, item.name, item.price, item.image);
+            }, _listIcons, _listLines, "BasePurchaseSystem");
             IconLineTemplate = null;
         }
 
@@ -172,7 +145,7 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
         if (box.coins < icon.Price)
         {
             A.Log("бабла не хватает");
-            OfferCoins();
+            CoinOffer.Show(CashBarCanvas);
             return;
         }
 
@@ -291,28 +264,6 @@ public abstract class BasePurchaseSystem : Component, ISystemUI
     {
         _purchasing = aOn;
         TouchBlocker?.SetActive(aOn);
-    }
-
-    /// <summary>Too few coins: the add-coins popup says so and offers more.</summary>
-    private void OfferCoins()
-    {
-        var popup = UIManager.Get<AddCoinsPopupController>();
-        if (popup is null)
-        {
-            return;
-        }
-
-        var bar = CashBarCanvas;
-        popup.OnClose(aGranted =>
-        {
-            if (aGranted && bar is not null)
-            {
-                bar.UpdateValueTo = SaveBoxLoader.Load().coins;
-            }
-
-            popup.Hide();
-        });
-        popup.SetData(popup.TextTitle?.Value ?? "Want More Coins?", "Not Enough Coins!").Show();
     }
 
     /// <summary>Repaints the ball wearing the selected hats when the selection changed since the last paint.</summary>

@@ -1,3 +1,4 @@
+using Engine.Content.Scenes;
 using Kelvane.Integrations.Config;
 
 namespace Game.GameMeta.MainMenuPopup;
@@ -51,6 +52,13 @@ public static class ChallengeLevels
 
         return null;
     }
+
+    /// <summary>"Hard 3" or "Epic 7": the entry's kind and its 1-based place in its list.</summary>
+    public static string Caption(ChallengeLevelData aEntry) =>
+        (aEntry.ChallengeId == ChallengeId.EpicLevel ? "Epic " : "Hard ") + (aEntry.index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether a challenge entry's scene is in the build (a level file that exists).</summary>
+    public static bool IsBuilt(string? aSceneName) => !string.IsNullOrEmpty(aSceneName) && SceneLoader.Exists(aSceneName);
 
     private static ChallengeLevelData Copy(ChallengeLevelData aEntry, int aIndex, ChallengeId aKind) => new()
     {

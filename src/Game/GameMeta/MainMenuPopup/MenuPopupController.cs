@@ -27,7 +27,7 @@ public sealed class MenuPopupController : Component, IControllerUI
     public StandartSelectorSystem? StandartSelectorSystem;
 
     /// <summary>The challenge tab's panel (one component provides the whole tab).</summary>
-    public ISystemUI? ChallengeLevelSystem;
+    public ChallengeLevelSystem? ChallengeLevelSystem;
 
     /// <summary>The menu's coin bar.</summary>
     public CashBarCanvas? CashBarCanvas;
@@ -91,6 +91,11 @@ public sealed class MenuPopupController : Component, IControllerUI
         if (StandartSelectorSystem is not null)
         {
             StandartSelectorSystem.EvenPlayButtonClicked += OnEvenStandartSelectorPlayButtonClicked;
+        }
+
+        if (ChallengeLevelSystem is not null)
+        {
+            ChallengeLevelSystem.EventLevelSelected += OnEventChallengeLevelSelected;
         }
     }
 

@@ -56,6 +56,6 @@ public sealed class SelectorSystem : Component, ISystemUI
         }
     }
 
-    /// <summary>Opens the settings screen with a close callback that does nothing.</summary>
-    public void OnClickSettingButton() => AbsentFeatures.ShowSettings(() => { });
+    /// <summary>Opens the settings screen, which hides itself when closed.</summary>
+    public void OnClickSettingButton() => UIManager.Get<SettingsController>()?.OnClose(null).Show();
 }

@@ -125,7 +125,7 @@ public sealed class StandartSelectorSystem : Component, ISystemUI
     }
 
     /// <summary>The settings button: opens the settings screen, which hides itself when closed.</summary>
-    public void OnClickSettingButton() => AbsentFeatures.ShowSettings(() => { });
+    public void OnClickSettingButton() => UIManager.Get<SettingsController>()?.OnClose(null).Show();
 
     private static IconStandartLevel? IconAt(Transform aParent, int aIndex) => aParent.GetChild(aIndex).GameObject.GetComponent<IconStandartLevel>();
 }

@@ -89,6 +89,21 @@ public sealed class GameplayPindle : Component, ILocationController
         last.GetComponent<MotionRecording>()?.PlayBackwards();
     }
 
+    /// <summary>
+    /// True when a press at <paramref name="aPosition"/> (screen pixels) would act on an object now:
+    /// wake a sleeping one, or remove an awake one where removal is allowed (the pointing-hand cursor).
+    /// </summary>
+    public bool CanTapAt(Vector2 aPosition)
+    {
+        if (!_isActive || !CastTap(aPosition, out var hit))
+        {
+            return false;
+        }
+
+        var entity = hit.Rigidbody?.GetComponent<SleepWakeupEntity>();
+        return entity is { IsLock: false, IsRemoved: false } && (entity.IsSleep || (_allowRemove && entity.IsRemoveable));
+    }
+
     /// <summary>Wakes every entity's body from physics sleep, so what rested on a removed object falls.</summary>
     public void WakeupObjectBodies()
     {

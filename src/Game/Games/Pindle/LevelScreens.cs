@@ -109,14 +109,10 @@ public static class LevelScreens
         }
     }
 
-    /// <summary>A shown location asks for the banner and the drawn cursor; neither is part of the game yet.</summary>
-    public static void ShowLevelChrome(bool aCustomCursor)
-    {
-    }
+    /// <summary>A shown location asks for the drawn cursor of screen recordings (when the settings switch is on); the banner is not part of the game.</summary>
+    public static void ShowLevelChrome(bool aCustomCursor) => UIManager.Get<MouseCursorController>()?.Show(aCustomCursor);
 
-    public static void HideLevelChrome()
-    {
-    }
+    public static void HideLevelChrome() => UIManager.Get<MouseCursorController>()?.Hide();
 
     /// <summary>The level's tutorial starts after the balls are activated.</summary>
     public static void ActivateTutorial(LocationManager aManager) => aManager.Get<TutorialController>()?.Activate();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts.UIControllers;
 using Kelvane.Integrations.Config;
@@ -26,14 +25,5 @@ public static class LevelInk
     public static int AllowanceFor(string aSceneName) => EntryFor(aSceneName) is { inkLength: > 0 } entry ? entry.inkLength : 0;
 
     /// <summary>"Hard 3" or "Epic 7" for a challenge level (its kind and 1-based place in its list); none for others.</summary>
-    public static string? CaptionFor(string aSceneName)
-    {
-        if (EntryFor(aSceneName) is not { } entry)
-        {
-            return null;
-        }
-
-        var kind = entry.ChallengeId == ChallengeId.EpicLevel ? "Epic" : "Hard";
-        return kind + " " + (entry.index + 1).ToString(CultureInfo.InvariantCulture);
-    }
+    public static string? CaptionFor(string aSceneName) => EntryFor(aSceneName) is { } entry ? ChallengeLevels.Caption(entry) : null;
 }

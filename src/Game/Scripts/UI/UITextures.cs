@@ -17,6 +17,7 @@ public static class UITextures
     private static Texture? _restart;
     private static Texture? _heart;
     private static Texture? _icon;
+    private static Texture? _gear;
 
     /// <summary>A gold five-pointed star with a darker rim and a shine (256 x 256).</summary>
     public static Texture Star => _star ??= PaintStar(256);
@@ -30,6 +31,9 @@ public static class UITextures
     /// <summary>A red heart with a darker rim and a shine (128 x 128).</summary>
     public static Texture Heart => _heart ??= PaintHeart(128);
 
+    /// <summary>A white cog with eight teeth and a round hole, the settings sign (128 x 128).</summary>
+    public static Texture Gear => _gear ??= PaintGear(128);
+
     /// <summary>The window's icon: the orange ball with its two eyes (64 x 64).</summary>
     public static Texture Icon => _icon ??= PaintIcon(64);
 
@@ -39,7 +43,7 @@ public static class UITextures
         var c = new Vector2(aSize / 2f, aSize * 0.46f);
         Layer(texture, p => InHeart(p, c, aSize * 0.36f), UIPalette.CoralDeep);
         Layer(texture, p => InHeart(p, c - new Vector2(0, aSize * 0.02f), aSize * 0.3f), UIPalette.Coral);
-        Layer(texture, p => Vector2.Distance(p, c - new Vector2(aSize * 0.16f, aSize * 0.1f)) < aSize * 0.07f, Color.White.WithAlpha(0.75f));
+        Layer(texture, p => Vector2.Distance(p, c - new Vector2(aSize * 0.2f, aSize * 0.17f)) < aSize * 0.05f, Color.White.WithAlpha(0.75f));
         texture.Apply();
         return texture;
     }
@@ -59,6 +63,25 @@ public static class UITextures
         }
 
         Layer(texture, p => Vector2.Distance(p, c - new Vector2(r * 0.45f, r * 0.55f)) < r * 0.12f, Color.White.WithAlpha(0.7f));
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture PaintGear(int aSize)
+    {
+        var texture = Texture.Create("ui/gear", aSize, aSize);
+        var c = new Vector2(aSize / 2f);
+        var body = aSize * 0.3f;
+        var tooth = aSize * 0.42f;
+        var hole = aSize * 0.13f;
+        Layer(texture, p =>
+        {
+            var d = p - c;
+            var distance = d.Length();
+            var turn = (MathF.Atan2(d.Y, d.X) / MathF.Tau * 8f) + 8.25f;
+            var inTooth = turn - MathF.Floor(turn) < 0.5f;
+            return distance >= hole && (distance < body || (inTooth && distance < tooth));
+        }, Color.White);
         texture.Apply();
         return texture;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Mathematics;
 using Engine.UI;
+using Game.Scripts.Components;
 
 namespace Game.Scripts.UI;
 
@@ -117,7 +118,7 @@ public static class Widgets
 
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        root.GameObject.AddComponent<ButtonPop>();
+        root.GameObject.AddComponent<BaseButton>();
         return button;
     }
 

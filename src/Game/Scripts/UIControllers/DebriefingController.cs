@@ -7,6 +7,7 @@ using Game.Games.Pindle;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
+using Kelvane.Integrations.Config;
 using Quennet.Utils;
 
 namespace Game.Scripts.UIControllers;
@@ -51,6 +52,7 @@ public sealed class DebriefingController : Component, IControllerUI
     private FlyingCoinsControllerCanvas? _flyingCoins;
     private int _winLevelNumber;
     private bool _needShowCross;
+    private ChallengeLevelData? _challengeWon;
 
     /// <summary>The draw of the coin reward; tests seed it.</summary>
     internal static Random RewardRandom { get; set; } = new();
@@ -145,15 +147,27 @@ public sealed class DebriefingController : Component, IControllerUI
             _inGame.ButtonReset?.SetActive(false);
         }
 
-        var reward = CalculateWinCoinsReward();
+        // A challenge level pays its own reward and leaves the main sequence where it is.
+        _challengeWon = ChallengePlay.Current;
+        var reward = _challengeWon is null ? CalculateWinCoinsReward() : ChallengePlay.Win(_challengeWon);
         LastReward = reward;
         box.coins = Counters.AddCount(box.coins, reward);
-        box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, 1);
         box.locationIndex = 0;
-        _winLevelNumber = box.displayLevelIndex;
+        if (_challengeWon is null)
+        {
+            box.displayLevelIndex = Counters.AddCount(box.displayLevelIndex, 1);
+            _winLevelNumber = box.displayLevelIndex;
+        }
+        else
+        {
+            _winLevelNumber = 0;
+        }
+
         if (LevelText is not null)
         {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, "Level {0}", _winLevelNumber);
+            LevelText.Value = _challengeWon is null
+                ? string.Format(CultureInfo.InvariantCulture, "Level {0}", _winLevelNumber)
+                : ChallengeLevels.Caption(_challengeWon);
         }
 
         SaveBoxLoader.Write(box);
@@ -174,16 +188,24 @@ public sealed class DebriefingController : Component, IControllerUI
             return;
         }
 
-        AbsentFeatures.ShowRateUs(aStars =>
+        var popup = UIManager.Get<RateUsPopupController>();
+        if (popup is null)
+        {
+            ShowInternal();
+            return;
+        }
+
+        popup.OnOver(aStars =>
         {
             if (aStars > 3)
             {
                 A.Log("DebriefingController ShowRateUs starsCount = " + aStars);
-                AbsentFeatures.ShowStoreReview();
+                StoreReview.Request();
             }
 
+            popup.Hide();
             ShowInternal();
-        });
+        }).Show();
     }
 
     public void ShowInternal()
@@ -216,11 +238,17 @@ public sealed class DebriefingController : Component, IControllerUI
         UnloadCurrentAndLoadScene();
     }
 
-    /// <summary>Plays the won level again: the saved level steps back by one.</summary>
+    /// <summary>Plays the won level again: the saved level steps back by one (a challenge level is replayed for a heart).</summary>
     public void OnRestartButtonClick()
     {
         if (!Active)
         {
+            return;
+        }
+
+        if (_challengeWon is not null)
+        {
+            ReplayChallenge();
             return;
         }
 
@@ -240,6 +268,11 @@ public sealed class DebriefingController : Component, IControllerUI
 
         CancelWaitForNextLevel();
         Active = false;
+        if (_challengeWon is not null)
+        {
+            ChallengePlay.SelectChallengeTab();
+        }
+
         LevelChange.OpenMenuBehindFade();
     }
 
@@ -248,6 +281,14 @@ public sealed class DebriefingController : Component, IControllerUI
     {
         Active = false;
         _inGame?.Hide();
+        if (_challengeWon is not null)
+        {
+            // A challenge level goes back to the challenge tab, not on to the chests or the next level.
+            ChallengePlay.SelectChallengeTab();
+            LevelChange.OpenMenuBehindFade();
+            return;
+        }
+
         LevelChange.FadeToBlack(() =>
         {
             Hide();
@@ -259,6 +300,26 @@ public sealed class DebriefingController : Component, IControllerUI
             {
                 LevelChange.LoadSavedLevelBehindFade();
             }
+        });
+    }
+
+    /// <summary>The win screen's replay of a challenge level: one heart, then the same level again; with no heart, back to the challenge tab.</summary>
+    private void ReplayChallenge()
+    {
+        CancelWaitForNextLevel();
+        if (!ChallengeHearts.TrySpendOne(null))
+        {
+            UnloadCurrentAndLoadScene();
+            return;
+        }
+
+        Active = false;
+        _inGame?.Hide();
+        ScreenSounds.Play("TakeTarget");
+        LevelChange.FadeToBlack(() =>
+        {
+            Hide();
+            LevelChange.ReloadSameBehindFade();
         });
     }
 

@@ -62,11 +62,7 @@ public sealed class FailController : Component, IControllerUI
             AbsentFeatures.ShowInterstitial("inter_level_fail");
         }
 
-        LevelChange.FadeToBlack(() =>
-        {
-            UIManager.HideAll();
-            LevelChange.ReloadSameBehindFade();
-        });
+        LevelChange.ReloadLevel();
     }
 
     public void Hide()

@@ -19,6 +19,9 @@ public sealed class InGameController : Component, IControllerUI
     public const float CaptionSeconds = 2f;
 
     public GameObject? ButtonSettings;
+
+    /// <summary>Opens the pause screen (as the Escape key does).</summary>
+    public GameObject? ButtonPause;
     public GameObject? ButtonReset;
     public GameObject? ButtonShop;
     public CashBarCanvas? CashBar;
@@ -68,6 +71,7 @@ public sealed class InGameController : Component, IControllerUI
         _view?.Hide();
         GameObject.SetActive(true);
         Bind(ButtonSettings, OnSettingsButtonClick);
+        Bind(ButtonPause, OnPauseButtonClick);
         Bind(ButtonReset, OnRestartButtonClick);
         Bind(ButtonShop, OnShopButtonClick);
     }
@@ -117,7 +121,8 @@ public sealed class InGameController : Component, IControllerUI
         var skipVisible = config.ShowSkip > 0 && _numLevel >= config.ShowSkip;
         ShowCashBar(GetIsShowCashBar());
         ButtonReset?.SetActive(true);
-        ButtonSettings?.SetActive(AbsentFeatures.HasSettings);
+        ButtonSettings?.SetActive(true);
+        ButtonPause?.SetActive(true);
         ButtonShop?.SetActive(config.ShowShop > 0 && _numLevel >= config.ShowShop);
 
         if (_numLevel > 1)
@@ -317,10 +322,36 @@ public sealed class InGameController : Component, IControllerUI
         ReloadScene();
     }
 
+    /// <summary>
+    /// Opens the settings screen; taps on the level stop meanwhile and the win screen's timers are
+    /// stopped. Its close button hides it and gives the taps back as they were.
+    /// </summary>
     public void OnSettingsButtonClick()
     {
+        var settings = UIManager.Get<SettingsController>();
+        if (!Active || settings is null || settings.Active)
+        {
+            return;
+        }
+
+        var gameplay = GameManager.Get<LevelController>()?.LocationManager?.Get<GameplayPindle>();
+        var tapsWereOn = gameplay?.IsActive ?? false;
+        gameplay?.SetActive(false);
         _debriefing?.CancelWaitForNextLevel();
-        AbsentFeatures.ShowSettings(() => { });
+        settings.OnClose(() =>
+        {
+            settings.Hide();
+            gameplay?.SetActive(tapsWereOn);
+        }).Show();
+    }
+
+    /// <summary>Opens the pause screen while the level is played.</summary>
+    public void OnPauseButtonClick()
+    {
+        if (Active && UIManager.Get<PauseController>() is { Active: false } pause)
+        {
+            pause.Show();
+        }
     }
 
     /// <summary>

@@ -46,6 +46,13 @@ internal static class LevelChange
         LevelFlow.Current.UnloadCurrentAndLoad(aSceneName, FadeBack);
     }
 
+    /// <summary>Fades to black, hides every screen and loads the same level again (restart, replay, paid continue, a loss).</summary>
+    public static void ReloadLevel() => FadeToBlack(() =>
+    {
+        UIManager.HideAll();
+        ReloadSameBehindFade();
+    });
+
     /// <summary>Loads the scene the current level was loaded as again (the same level).</summary>
     public static void ReloadSameBehindFade() => LoadBehindFade(LevelFlow.Current.LastScene);
 
