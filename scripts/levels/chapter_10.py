@@ -111,8 +111,13 @@ def l_98():
     lv.thing("SceneryBall", "Blue", bx, blue)
     lv.ball(bx, blue + 1.0 + DROP, name="BallA")
     lv.thing("Plank6", "Ramp", cx, blue + 1.5 + DROP + 0.4, rot=angle, size=(length, 0.4))
-    lidded_pit(lv, "B", -4.6, G, 2.0, stone)
-    lv.hint("Ramp", "BallB", "BallA", "LidB", "Blue", "WeightB")
+    lv.wall("PitBL", -5.6, G, 2.0 - 1.05, color=stone)
+    lv.thing("Box", "Crate", -5.6, G + 2.0 - 0.55 + E)
+    lv.wall("PitBR", -3.6, G, 2.0, color=stone)
+    lv.thing("Plank2", "LidB", -4.6, G + 2.0 + THIN / 2 + 2 * E, size=(2.6, THIN))
+    lv.ball(-4.6, G + 2.0 + THIN + 2 * E + 0.5 + DROP, name="BallB")
+    lv.thing("Box", "WeightB", -3.6, G + 2.0 + THIN + 2 * E + 0.5 + 0.3)
+    lv.hint("Ramp", "BallB", "Crate", "BallA", "LidB", "Blue", "WeightB")
     return lv
 
 
@@ -155,26 +160,26 @@ def l_69_f():
     stone = "#6C7078"
     gap = 1.6
     top = 3.0
-    slab(lv, "TopL", -1.4, -gap / 2, top, color=stone)
-    slab(lv, "TopM", gap / 2, 2.0, top, color=stone)
-    slab(lv, "TopR", 3.6, 4.4, top, color=stone)
+    slab(lv, "TopL", -4.4, -3.6, top, color=stone)
+    slab(lv, "TopM", -2.0, -gap / 2, top, color=stone)
+    slab(lv, "TopR", gap / 2, 1.4, top, color=stone)
     mid = 0.0
     ramp(lv, "MidL", -3.4, mid + 1.0, -gap / 2, mid, thick=0.6, color=stone)
     ramp(lv, "MidR", gap / 2, mid, 4.6, mid + 1.2, thick=0.6, color=stone)
     base = -5.5
     ramp(lv, "Slope", -4.6, base + 1.6, 3.0, base, color=stone)
-    lv.wall("Back", 4.3, base - 0.6, mid - 0.6 - base + 0.6, color=stone)
-    slab(lv, "Pocket", 2.8, 4.6, base + 1.15 + 0.6, thick=0.6, color=stone)
-    slab(lv, "PocketFloor", 3.9, 4.0, base, thick=0.6, color=stone)
-    lv.thing("Plank2", "Bridge", 3.5, base + 0.25 + E, size=(1.4, 0.5))
+    slab(lv, "PocketFloor", 3.0, 5.0, base, thick=0.6, color=stone)
+    lv.wall("Pillar", 4.8, base + 1.3, mid - 0.6 - base - 1.3, width=0.4, color=stone)
+    slab(lv, "Pocket", 2.8, 5.0, base + 1.3 + 0.6, thick=0.6, color=stone)
+    lv.thing("Box", "Stop", 4.3, base + 0.5 + E)
     lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.2, THIN))
-    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.2, THIN))
-    lv.thing("Plank2", "Plug", 2.8, top + 0.25 + E, size=(2.0, 0.5))
-    lv.thing("Box", "Crate", 1.2, top + 0.5 + E, awake=True)
+    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.6, THIN))
+    lv.thing("Plank2", "Plug", -2.8, top + 0.25 + E, size=(2.0, 0.5))
+    lv.thing("Box", "Crate", -1.7, top + 0.5 + E, awake=True)
     lv.thing("SceneryBall", "Blue", 0, top + THIN + E + 0.5 + DROP)
-    lv.ball(0, top + THIN + E + 1.5 + 2 * DROP)
-    lv.thing("Box", "Weight", -1.1, top + THIN + E + 0.5 + 0.3)
-    lv.hint("Bridge", "Ball", "Crate", "Blue", "Plug", "FloorTop", "Weight", "FloorMid")
+    lv.ball(0, top + THIN + E + 1.5 + DROP + 0.5)
+    lv.thing("Box", "Weight", 1.1, top + THIN + E + 0.5 + 0.3)
+    lv.hint("Stop", "Ball", "Crate", "Blue", "Plug", "FloorTop", "Weight", "FloorMid")
     return lv
 
 
@@ -218,32 +223,33 @@ def l_74_x2():
     return lv
 
 
-# 97th. An awake ramp lies from the post into the wide pit, and its lower end lies where the lid's
-#     end must go. Ball A rolls down it into the pit; ball B falls into the pit through the sleeping
-#     lid; the crate raises the pit's low right wall (and is the pause); the ramp is knocked out;
-#     then the lid, and its weight. Knocked out before ball A, the ramp leaves it to fall to the
-#     ground outside; the lid cannot wake while the ramp lies in its way; the weight before the lid
-#     lands on the crate in the lid's place.
+# 97th. The pocket at the foot of the slope is shut: a crate lies awake in its mouth from the
+#     start. Knock it out first; ball A falls through the sleeping blue ball, rolls down into the
+#     pocket, and the blue ball shuts it in; ball B on the block falls through its pit's sleeping
+#     lid, whose left end needs the prop on the low wall. Ball B is the blue ball's pause, the blue
+#     ball and the prop the lid's; the weight over the pit's wall goes on the lid last. Ball A before the crate is out stops against it in the open; tapped at
+#     once, the blue ball rolls into the pocket ahead of ball A and the lid closes under ball B.
 @level
 def l_89():
-    lv = new("L_89", "Ball A down the ramp, ball B through the sleeping lid, the crate, knock out the ramp, the lid, the weight.", "spring", 89, fails=2)
+    lv = new("L_89", "Knock out the crate in the pocket's mouth, ball A through the blue ball, ball B, the blue ball, the prop, the lid, the weight.", "spring", 89, fails=2)
     stone = "#7A7F87"
-    h = 2.2
-    lv.wall("PitL", 0.0, G, h, color=stone)
-    lv.wall("PitR", 2.8, G, h - 1.05, color=stone)
-    lv.thing("Box", "Crate", 2.8, G + h - 0.55 + E)
-    lv.wall("Backstop", 3.4, G, h + 1.4, color=stone)
-    lv.wall("Post", -3.4, G, h + 1.3, width=0.8, color=stone)
-    x0, y0, x1, y1 = -3.0, G + h + 1.3, 0.3, G + h
-    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
-    lv.thing("Plank4", "Ramp", cx, cy + E, rot=angle, awake=True, size=(length + 0.3, 0.4))
-    lid = G + h + THIN / 2 + 2 * E
-    lv.thing("Plank4", "Lid", 1.4, lid, size=(3.4, THIN))
-    bx = -0.3
-    lv.ball(bx, resting(x0, y0, x1, y1, bx, lift=0.4) + 0.3, name="BallA")
-    lv.ball(2.0, lid + THIN / 2 + 0.5 + DROP, name="BallB")
-    lv.thing("Box", "Weight", 2.8, lid + THIN / 2 + 0.5 + 0.3 + 1.2)
-    lv.hint("BallA", "BallB", "Crate", "Ramp", "Lid", "Weight")
+    pocket(lv, "Pocket", 4.2, 2.2, G, stone)
+    lv.thing("Box", "Crate", 2.4, G + 0.5 + E, awake=True)
+    x0, y0, x1, y1 = -1.6, G + 2.0, 1.9, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    bx = 0.6
+    by = resting(x0, y0, x1, y1, bx) + 0.3
+    lv.thing("SceneryBall", "Blue", bx, by)
+    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    lv.wall("Block", -3.2, G, 2.0, width=2.4, color=stone)
+    top = G + 3.6
+    lv.wall("PitBL", -4.2, G + 2.0, 1.6 - 1.05, color=stone)
+    lv.thing("Box", "Prop", -4.2, top - 0.55 + E)
+    lv.wall("PitBR", -2.2, G + 2.0, 1.6, color=stone)
+    lv.thing("Plank2", "LidB", -3.2, top + THIN / 2 + 2 * E, size=(2.6, THIN))
+    lv.ball(-3.2, top + THIN + 2 * E + 0.5 + DROP, name="BallB")
+    lv.thing("Box", "WeightB", -2.2, top + THIN + 2 * E + 0.5 + 0.3)
+    lv.hint("Crate", "BallA", "BallB", "Blue", "Prop", "LidB", "WeightB")
     return lv
 
 
