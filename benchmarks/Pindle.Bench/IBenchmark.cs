@@ -8,5 +8,7 @@ public interface IBenchmark
     string Description { get; }
 
     /// <summary>Runs the benchmark, printing its measurements; returns the figure of the last line.</summary>
-    string Run(TextWriter output);
+    /// <param name="output">Where the measurements are printed.</param>
+    /// <param name="args">The words after the benchmark's name on the command line.</param>
+    string Run(TextWriter output, IReadOnlyList<string> args);
 }

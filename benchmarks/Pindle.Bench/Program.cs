@@ -9,7 +9,7 @@ var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
 
 if (args.Length == 0 || args[0] is "-h" or "--help")
 {
-    Console.WriteLine("Usage: ./bench NAME");
+    Console.WriteLine("Usage: ./bench NAME [ARGS]");
     foreach (var b in benchmarks)
     {
         Console.WriteLine($"  {b.Name,-12} {b.Description}");
@@ -25,6 +25,6 @@ if (chosen is null)
     return 2;
 }
 
-var figure = chosen.Run(Console.Out);
+var figure = chosen.Run(Console.Out, args[1..]);
 Console.WriteLine($"{chosen.Name}: {figure}");
 return 0;

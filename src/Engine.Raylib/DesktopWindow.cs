@@ -25,6 +25,13 @@ internal sealed class DesktopWindow
         _windowedHeight = aHeight;
     }
 
+    /// <summary>
+    /// The window's configuration flags. No multisampling: every frame is drawn into a plain render
+    /// texture and only copied onto the window, so samples of the window's own buffer would change no
+    /// pixel and cost time.
+    /// </summary>
+    public const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+
     /// <summary>True while the window covers its monitor.</summary>
     public bool IsFullscreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -34,7 +41,7 @@ internal sealed class DesktopWindow
         var placement = aOptions.RememberPlacement
             ? WindowPlacement.Load(aOptions.Width, aOptions.Height)
             : new WindowPlacement(aOptions.Width, aOptions.Height, false);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Rl.SetConfigFlags(Flags);
         Rl.InitWindow(placement.Width, placement.Height, aOptions.Title);
         var window = new DesktopWindow(aOptions.RememberPlacement, placement.Width, placement.Height);
         if (!Rl.IsWindowReady())

@@ -48,8 +48,9 @@ public static class WindowHost
             Volatile.Write(ref quitRequested, true);
         }
 
+        var fixedClock = options.FixedFrameSeconds > 0;
         var frameRate = Time.TargetFrameRate;
-        Rl.SetTargetFPS(frameRate);
+        Rl.SetTargetFPS(fixedClock ? 0 : frameRate);
         var renderer = new RaylibRenderer();
         var audio = RaylibAudio.TryStart();
         ScreenCapture.Backend = renderer;
@@ -90,13 +91,13 @@ public static class WindowHost
 
                 area = fit;
                 Screen.SetSize(area.Width, area.Height);
-                if (frameRate != Time.TargetFrameRate)
+                if (!fixedClock && frameRate != Time.TargetFrameRate)
                 {
                     frameRate = Time.TargetFrameRate;
                     Rl.SetTargetFPS(frameRate);
                 }
 
-                var now = clock.Elapsed.TotalSeconds;
+                var now = fixedClock ? last + options.FixedFrameSeconds : clock.Elapsed.TotalSeconds;
                 DesktopWindow.ReportFocus();
                 if (Application.IsFocused)
                 {

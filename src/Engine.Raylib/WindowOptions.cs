@@ -31,6 +31,13 @@ public sealed class WindowOptions
     /// <summary>Asked after every frame; the window closes once it answers true (a tool that has finished its run).</summary>
     public Func<bool>? QuitWhen { get; init; }
 
+    /// <summary>
+    /// When above 0, every frame advances the game by exactly this many seconds and frames follow each
+    /// other without waiting for the frame rate: a measuring clock, so that a frame's wall time is what
+    /// drawing and updating it cost. 0 (the default) runs on the real clock at the target frame rate.
+    /// </summary>
+    public double FixedFrameSeconds { get; init; }
+
     /// <summary>Writes the last frame to this PNG file before closing.</summary>
     public string? ScreenshotPath { get; init; }
 

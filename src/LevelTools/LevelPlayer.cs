@@ -159,7 +159,7 @@ public static class LevelPlayer
     /// the list, so whatever the game starts at a given place (removal by tap, for one) is in force.
     /// A level the list does not name is played as the first level.
     /// </summary>
-    private static void SeatAtListPlace(string aLevel)
+    public static void SeatAtListPlace(string aLevel)
     {
         var position = ShippedLevels.PositionOf(aLevel);
         if (position <= 1)

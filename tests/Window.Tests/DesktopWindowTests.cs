@@ -61,6 +61,22 @@ public sealed partial class DesktopWindowTests : IDisposable
         Assert.Equal((0, 540, 960), Stored());
     }
 
+    [Theory]
+    [InlineData(800, 1000, 1, 800, 1000, true)]
+    [InlineData(200, 16384, 0, 200, 16384, false)]
+    [InlineData(199, 960, 0, 540, 960, false)]
+    [InlineData(540, 16385, 0, 540, 960, false)]
+    [InlineData(-5, int.MaxValue, 7, 540, 960, true)]
+    public void A_stored_window_size_outside_200_to_16384_falls_back_to_the_default(int aWidth, int aHeight, int aFullscreen, int aOpenWidth, int aOpenHeight, bool aOpenFullscreen)
+    {
+        Prefs.Use(new MemoryKeyValueStore());
+        Prefs.SetInt(WindowPlacement.WidthKey, aWidth);
+        Prefs.SetInt(WindowPlacement.HeightKey, aHeight);
+        Prefs.SetInt(WindowPlacement.FullscreenKey, aFullscreen);
+
+        Assert.Equal(new WindowPlacement(aOpenWidth, aOpenHeight, aOpenFullscreen), WindowPlacement.Load(540, 960));
+    }
+
     [Fact]
     public async Task A_termination_signal_ends_the_game_normally_with_everything_saved()
     {

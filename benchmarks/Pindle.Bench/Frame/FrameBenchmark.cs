@@ -27,11 +27,11 @@ public sealed class FrameBenchmark : IBenchmark
 
     public string Description => "engine frame (150 objects, 600 frames) vs raylib directly; CPU time ratio";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!Xvfb.HasDisplay)
         {
-            return RunUnderXvfb(output);
+            return Xvfb.Rerun(Name, args, output);
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -159,35 +159,5 @@ public sealed class FrameBenchmark : IBenchmark
         Rl.ClearBackground(Raylib_cs.Color.Black);
         Rl.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rl.EndDrawing();
-    }
-
-    private static string RunUnderXvfb(TextWriter output)
-    {
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", typeof(FrameBenchmark).Assembly.Location, "frame" })
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        Process process;
-        try
-        {
-            process = Process.Start(info) ?? throw new InvalidOperationException("xvfb-run did not start.");
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            throw new InvalidOperationException("No display and no xvfb-run: install Xvfb (scripts/ensure-xvfb.sh) or run under a display.");
-        }
-
-        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        process.WaitForExit();
-        foreach (var line in lines.Take(lines.Length - 1))
-        {
-            output.WriteLine(line);
-        }
-
-        var last = lines.LastOrDefault() ?? "";
-        var prefix = "frame: ";
-        return last.StartsWith(prefix, StringComparison.Ordinal) ? last[prefix.Length..] : throw new InvalidOperationException("The benchmark under Xvfb failed: " + last);
     }
 }

@@ -1,153 +1,121 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Engine;
-using Engine.Content;
 using Engine.Content.Scenes;
 using Engine.Hosting;
 
 namespace Pindle.Bench.LevelLoad;
 
 /// <summary>
-/// Loads, starts and unloads a 40-object level (a prefab used 12 times, references between objects)
-/// and compares the mean time with parsing the same file alone (reading it and building a JSON DOM).
-/// The headline ratio is the load as the game makes it, with the loader's per-file cache (the first
-/// load of a level parses and compiles it, later ones reuse the plan); a load with the cache cleared
-/// before every call, which pays the parse and the checks each time, is printed beside it.
+/// Loads a shipped level of the main kind as the game does (read, parse, check, build, start, unload)
+/// beside the game's shell, and compares it with reading and parsing the same file alone into a JSON
+/// document. The headline is the cold load, with the loader's per-file plan cache cleared before every
+/// load, as the first load of a level pays it; the load from the cached plan (a level played again) is
+/// printed beside it. Both sides run in turn in every round; the figures are medians over rounds of the
+/// mean time per call, after a warm-up; the very first load of the process is printed too.
 /// </summary>
 public sealed class LevelLoadBenchmark : IBenchmark
 {
-    private const string SceneName = "Bench_40";
+    private const string DefaultLevel = "L_30";
+    private const int Rounds = 15;
+    private const int PerRound = 40;
+    private const int WarmUp = 200;
 
     public string Name => "levelload";
 
-    public string Description => "load + unload of a 40-object level against parsing its file alone";
+    public string Description => "cold load + start + unload of a shipped level against reading and parsing its file [LEVEL]";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pindle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(dir, SceneFiles.LevelsFolder));
-        Directory.CreateDirectory(Path.Combine(dir, SceneFiles.PrefabsFolder));
-        var savedRoot = ContentFiles.Root;
-        var savedRegistry = SceneLoader.Components;
+        var level = args.Count > 0 ? args[0] : DefaultLevel;
+        var shell = GameShell.Build();
         try
         {
-            WriteFixture(dir);
-            ContentFiles.Override(dir);
-            var registry = new ComponentRegistry();
-            registry.AddAssembly(typeof(BenchPiece).Assembly);
-            SceneLoader.Components = registry;
-            EngineLoop.ResetAll();
+            if (!SceneLoader.Exists(level))
+            {
+                throw new InvalidOperationException($"No level named '{level}' in content/levels.");
+            }
 
-            var file = SceneFiles.LevelPath(SceneName);
-            var objects = SceneLoader.LoadScene(SceneName).CountObjects();
-            output.WriteLine($"level: {objects} objects, {new FileInfo(file).Length} bytes");
-
+            var file = SceneFiles.LevelPath(level);
             var options = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-            var best = Measure(
-                () =>
-                {
-                    using var doc = JsonDocument.Parse(File.ReadAllBytes(file), options);
-                    _ = doc.RootElement.ValueKind;
-                },
-                () =>
-                {
-                    SceneLoader.ClearCache();
-                    Cycle();
-                },
-                Cycle);
-            var (parse, cold, warm) = (best[0], best[1], best[2]);
+            var first = Stopwatch.StartNew();
+            var objects = Cycle(level, true);
+            var firstMs = first.Elapsed.TotalMilliseconds;
+            output.WriteLine($"level {level}: {objects} objects, {new FileInfo(file).Length} bytes; load average {Machine.LoadAverage()}");
 
-            output.WriteLine($"parse alone:                 {Us(parse)} us");
-            output.WriteLine($"load + start + unload:       {Us(warm)} us ({Ratio(warm, parse)} x parse; the plan cached per file)");
-            output.WriteLine($"the same, cache cleared:     {Us(cold)} us ({Ratio(cold, parse)} x parse; read, parse, check, build)");
-            return Ratio(warm, parse);
+            void Parse()
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllBytes(file), options);
+                _ = doc.RootElement.ValueKind;
+            }
+
+            Action[] sides = [Parse, () => Cycle(level, true), () => Cycle(level, false)];
+            foreach (var side in sides)
+            {
+                for (var i = 0; i < WarmUp; i++)
+                {
+                    side();
+                }
+            }
+
+            var means = new double[sides.Length][];
+            for (var k = 0; k < sides.Length; k++)
+            {
+                means[k] = new double[Rounds];
+            }
+
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var k = 0; k < sides.Length; k++)
+                {
+                    var side = sides[(round + k) % sides.Length];
+                    var index = (round + k) % sides.Length;
+                    var sw = Stopwatch.StartNew();
+                    for (var i = 0; i < PerRound; i++)
+                    {
+                        side();
+                    }
+
+                    means[index][round] = sw.Elapsed.TotalSeconds / PerRound;
+                }
+            }
+
+            var parse = Stats.Median(means[0]);
+            var cold = Stats.Median(means[1]);
+            var cached = Stats.Median(means[2]);
+            output.WriteLine($"read + parse alone:                     {Us(parse),9} us (median of {Rounds} rounds of {PerRound})");
+            output.WriteLine($"cold load + start + unload:             {Us(cold),9} us = {Ratio(cold, parse)} x parse (plan cache cleared: read, parse, check, build, start, unload)");
+            output.WriteLine($"load from the cached plan + start + unload: {Us(cached),5} us = {Ratio(cached, parse)} x parse (the level played again)");
+            output.WriteLine($"the first load of the process (JIT cold): {firstMs * 1000:F0} us");
+            output.WriteLine("headline: cold load / parse");
+            return Ratio(cold, parse);
         }
         finally
         {
+            GameObject.DestroyImmediate(shell);
             EngineLoop.ResetAll();
             SceneLoader.ClearCache();
-            SceneLoader.Components = savedRegistry;
-            ContentFiles.Override(savedRoot);
-            Directory.Delete(dir, true);
         }
     }
 
-    private static void Cycle()
+    /// <summary>Loads the level, runs one frame (its objects start), unloads it; returns the objects it held.</summary>
+    private static int Cycle(string aLevel, bool aCold)
     {
-        var scene = SceneLoader.LoadScene(SceneName);
+        if (aCold)
+        {
+            SceneLoader.ClearCache();
+        }
+
+        var scene = SceneLoader.LoadScene(aLevel);
         HeadlessDriver.Frame();
+        var objects = scene.CountObjects();
         SceneLoader.UnloadScene(scene);
-    }
-
-    /// <summary>
-    /// Mean seconds per call of each action, measured side by side: after a warm-up long enough for the
-    /// optimising compiler, rounds that run every action in turn; each action's best round counts, the
-    /// one least disturbed by the rest of the machine.
-    /// </summary>
-    private static double[] Measure(params Action[] actions)
-    {
-        foreach (var action in actions)
-        {
-            for (var i = 0; i < 2000; i++)
-            {
-                action();
-            }
-        }
-
-        var best = actions.Select(_ => double.MaxValue).ToArray();
-        for (var round = 0; round < 25; round++)
-        {
-            for (var k = 0; k < actions.Length; k++)
-            {
-                const int n = 200;
-                var sw = Stopwatch.StartNew();
-                for (var i = 0; i < n; i++)
-                {
-                    actions[k]();
-                }
-
-                best[k] = Math.Min(best[k], sw.Elapsed.TotalSeconds / n);
-            }
-        }
-
-        return best;
+        HeadlessDriver.Frame();
+        return objects;
     }
 
     private static string Us(double seconds) => (seconds * 1e6).ToString("F1", CultureInfo.InvariantCulture);
 
     private static string Ratio(double a, double b) => (a / b).ToString("F2", CultureInfo.InvariantCulture);
-
-    private static void WriteFixture(string dir)
-    {
-        File.WriteAllText(Path.Combine(dir, SceneFiles.PrefabsFolder, "Plank.json"), """
-            {
-              "name": "Plank",
-              "scale": [2, 0.2, 1],
-              "components": [{ "type": "BenchPiece", "Shape": "Plank", "Size": [2, 0.2, 1], "Tint": "#8B5A2B" }],
-              "children": [{ "name": "Shadow", "components": [{ "type": "BenchPiece", "Sleeping": false }] }]
-            }
-            """);
-
-        // Root + Planks group with 12 prefab planks (2 objects each) + 13 boxes + a ball = 40 objects.
-        var sb = new StringBuilder();
-        sb.Append("{ \"objects\": [ { \"name\": \"Root\", \"children\": [\n");
-        sb.Append("  { \"name\": \"Planks\", \"children\": [\n");
-        for (var i = 0; i < 12; i++)
-        {
-            sb.Append(CultureInfo.InvariantCulture, $"    {{ \"prefab\": \"Plank\", \"name\": \"Plank{i}\", \"position\": [{i - 6}, {i % 3}, 0], \"rotation\": [0, 0, {i * 7}], \"overrides\": {{ \"#BenchPiece\": {{ \"Group\": {i}, \"Neighbour\": \"Root/Ball\" }} }} }},\n");
-        }
-
-        sb.Length -= 2;
-        sb.Append(" ] },\n");
-        for (var i = 0; i < 13; i++)
-        {
-            sb.Append(CultureInfo.InvariantCulture, $"  {{ \"name\": \"Box{i}\", \"position\": [{i * 0.5}, 3, 0], \"components\": [{{ \"type\": \"BenchPiece\", \"Mass\": {1 + (i * 0.1)}, \"Shape\": \"Box\", \"Tint\": \"#3366CCFF\", \"Neighbour\": \"Root/Planks/Plank{i % 12}\", \"Weights\": [0.5, 1, 1.5] }}] }},\n");
-        }
-
-        sb.Append("  { \"name\": \"Ball\", \"position\": [0, 5, 0], \"components\": [{ \"type\": \"BenchPiece\", \"Shape\": \"Sphere\", \"Tint\": \"#FF8800\" }] }\n");
-        sb.Append("] } ] }\n");
-        File.WriteAllText(Path.Combine(dir, SceneFiles.LevelsFolder, SceneName + ".json"), sb.ToString());
-    }
 }

@@ -8,19 +8,13 @@ namespace Pindle.Bench.Physics;
 internal sealed class LayerPile : IDisposable
 {
     private readonly Transform _slider;
+    private readonly List<Transform> _dynamic = new();
     private long _solverStart;
     private long _solverBytes;
 
-    public LayerPile(bool withTrigger)
+    public LayerPile()
     {
         EngineLoop.ResetAll();
-        if (withTrigger)
-        {
-            var sensor = new GameObject("Sensor");
-            sensor.Transform.Position = new Vector3(0, 20, 0);
-            sensor.AddComponent<BoxCollider>().IsTrigger = true;
-        }
-
         Transform? slider = null;
         foreach (var piece in PileScene.Pieces)
         {
@@ -41,6 +35,7 @@ internal sealed class LayerPile : IDisposable
             o.Transform.Position = PileScene.SphereStart(i);
             o.AddComponent<Rigidbody>();
             o.AddComponent<SphereCollider>().Radius = PileScene.SphereRadius;
+            _dynamic.Add(o.Transform);
         }
 
         for (var i = 0; i < PileScene.BoxCount; i++)
@@ -49,6 +44,7 @@ internal sealed class LayerPile : IDisposable
             o.Transform.Position = PileScene.BoxStart(i);
             o.AddComponent<Rigidbody>();
             o.AddComponent<BoxCollider>().Size = new Vector3(PileScene.BoxSize);
+            _dynamic.Add(o.Transform);
         }
 
         _slider = slider!;
@@ -67,6 +63,11 @@ internal sealed class LayerPile : IDisposable
         _slider.Position = PileScene.SliderAt(s);
         EngineLoop.FixedStep();
     }
+
+    /// <summary>The spheres, then the boxes, as created.</summary>
+    public int Count => _dynamic.Count;
+
+    public Vector3 PositionOf(int i) => _dynamic[i].Position;
 
     public void Dispose() => EngineLoop.ResetAll();
 }

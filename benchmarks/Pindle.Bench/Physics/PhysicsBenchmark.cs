@@ -4,109 +4,134 @@ using System.Globalization;
 namespace Pindle.Bench.Physics;
 
 /// <summary>
-/// The physics layer against the raw solver: the same pile scene built both ways and stepped side by side,
-/// one step of each in turn, so that both see the same machine load. Reports the median over rounds of
-/// each side's mean step time, their ratio, and the bytes allocated per step over the second half of a
-/// round, split into the solver's own (its islands settle) and our layer's.
+/// The physics layer against the raw solver, three sides built from one scene description and stepped
+/// in turn, one step of each (the order turning every step), so that all see the same machine load:
+/// our layer; raw Jitter2 with the layer's broad-phase filter, whose closed-form contacts for round
+/// pairs are the same code; plain raw Jitter2 without it. The headline is ours over the filtered raw
+/// side, which do the same work; the plain side shows what the shortcut gains. The first round, in a
+/// fresh process, is the cold figure; the medians are over rounds after warming up. Each round also
+/// checks that ours and the filtered raw side end in the same state, and counts the bodies still on the
+/// walled floor at the end.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
     private const int Rounds = 9;
+    private const int WarmUpRounds = 2;
 
     /// <summary>Steps of the untimed round that measures allocation once the pile has come to rest.</summary>
     private const int SettledSteps = 1500;
 
+    private const int Sides = 3;
+    private static readonly string[] _names = ["ours", "filtered raw", "plain raw"];
+
     public string Name => "physics";
 
-    public string Description => "physics layer vs raw Jitter2: 100 spheres + 20 boxes on a pile, 500 steps";
+    public string Description => "physics layer vs raw Jitter2 with the same contact filter (and without): 100 spheres + 20 boxes in a walled pile, 500 steps";
 
-    public string Run(TextWriter output)
+    public string Run(TextWriter output, IReadOnlyList<string> args)
     {
-        // Warm both paths up so that neither pays for the JIT's tiers.
-        for (var i = 0; i < 2; i++)
+        output.WriteLine($"scene: {PileScene.SphereCount} spheres and {PileScene.BoxCount} boxes dropped on {PileScene.Pieces.Length} static and kinematic pieces (a floor walled in, ramps, a sliding block), {PileScene.Steps} steps of 0.02 s; sides: ours (the engine's physics layer), filtered raw (Jitter2 with the layer's contact filter), plain raw (Jitter2 without it), stepped in turn");
+        output.WriteLine($"load average: {Machine.LoadAverage()}");
+        var cold = RunRound(PileScene.Steps);
+        for (var i = 1; i < WarmUpRounds; i++)
         {
-            RunRound(PileScene.Steps, false);
+            RunRound(PileScene.Steps);
         }
 
         var rounds = new RoundResult[Rounds];
         for (var r = 0; r < Rounds; r++)
         {
-            rounds[r] = RunRound(PileScene.Steps, false);
+            rounds[r] = RunRound(PileScene.Steps);
         }
 
-        var filtered = new RoundResult[3];
-        for (var r = 0; r < filtered.Length; r++)
+        var settled = RunRound(SettledSteps);
+        var median = new double[Sides];
+        for (var s = 0; s < Sides; s++)
         {
-            filtered[r] = RunRound(PileScene.Steps, true);
+            median[s] = Stats.Median(rounds.Select(x => x.StepMs[s]));
+            output.WriteLine($"{_names[s],-13} mean step {median[s] * 1000,7:F1} us median of {Rounds} rounds (cold round {cold.StepMs[s] * 1000:F1} us; rounds: {Join(rounds.Select(x => x.StepMs[s] * 1000))})");
         }
 
-        var settled = RunRound(SettledSteps, false);
-
-        var ours = Median(rounds.Select(x => x.LayerMs));
-        var raw = Median(rounds.Select(x => x.RawMs));
-        var half = PileScene.Steps / 2;
-        var ratio = ours / raw;
-        output.WriteLine($"scene: {PileScene.SphereCount} spheres, {PileScene.BoxCount} boxes, {PileScene.Pieces.Length} static/kinematic pieces, {PileScene.Steps} steps, {Rounds} rounds, steps interleaved");
-        output.WriteLine($"layer mean step: {ours * 1000:F1} us (rounds: {Join(rounds.Select(x => x.LayerMs * 1000))})");
-        output.WriteLine($"raw   mean step: {raw * 1000:F1} us (rounds: {Join(rounds.Select(x => x.RawMs * 1000))})");
-        output.WriteLine($"ratio per round: {string.Join(", ", rounds.Select(x => (x.LayerMs / x.RawMs).ToString("F3", CultureInfo.InvariantCulture)))}");
-        output.WriteLine($"with a trigger in the scene (pair filter installed): ratio {Median(filtered.Select(x => x.LayerMs)) / Median(filtered.Select(x => x.RawMs)):F3}");
-        output.WriteLine($"allocation per step, steps {half}-{PileScene.Steps} (pile settling), worst round: layer {rounds.Max(x => x.LayerBytes) / (double)half:F1} bytes, of which outside the solver's own step {rounds.Max(x => x.LayerOwnBytes) / (double)half:F1}; raw {rounds.Max(x => x.RawBytes) / (double)half:F1} bytes");
-        output.WriteLine($"allocation per step, steps {SettledSteps / 2}-{SettledSteps} (pile at rest): layer {settled.LayerBytes / (double)(SettledSteps / 2):F2} bytes, of which outside the solver {settled.LayerOwnBytes / (double)(SettledSteps / 2):F2}; raw {settled.RawBytes / (double)(SettledSteps / 2):F2} bytes");
-        return ratio.ToString("F3", CultureInfo.InvariantCulture);
+        var headline = median[0] / median[1];
+        output.WriteLine($"ours / filtered raw: {headline:F3} (cold {cold.StepMs[0] / cold.StepMs[1]:F3}; per round {string.Join(", ", rounds.Select(x => (x.StepMs[0] / x.StepMs[1]).ToString("F3", CultureInfo.InvariantCulture)))})");
+        output.WriteLine($"the shortcut's gain, plain raw / filtered raw: {median[2] / median[1]:F3} (cold {cold.StepMs[2] / cold.StepMs[1]:F3}); ours / plain raw: {median[0] / median[2]:F3}");
+        var last = rounds[^1];
+        var apart = Worst(rounds, x => x.OursVsFiltered);
+        output.WriteLine($"same state: {(apart == 0 ? "yes, every body of ours ends exactly where the filtered raw one does, in every round" : $"NO, ours and filtered raw end up to {apart:G3} m apart")}; plain raw ends up to {last.PlainVsFiltered:F2} m from filtered raw (other contacts, another pile)");
+        output.WriteLine($"bodies on the walled floor at the end: ours {last.OnFloor[0]}, filtered raw {last.OnFloor[1]}, plain raw {last.OnFloor[2]} of {PileScene.SphereCount + PileScene.BoxCount}");
+        var half = PileScene.Steps / 2.0;
+        output.WriteLine($"allocation per step, steps {PileScene.Steps / 2}-{PileScene.Steps} (settling), worst round: ours {rounds.Max(x => x.Bytes[0]) / half:F1} bytes (outside Jitter2's own step {rounds.Max(x => x.OursOwnBytes) / half:F1}), filtered raw {rounds.Max(x => x.Bytes[1]) / half:F1}, plain raw {rounds.Max(x => x.Bytes[2]) / half:F1}");
+        output.WriteLine($"allocation per step, steps {SettledSteps / 2}-{SettledSteps} (at rest): ours {settled.Bytes[0] / (SettledSteps / 2.0):F2} bytes (outside Jitter2's own step {settled.OursOwnBytes / (SettledSteps / 2.0):F2}), filtered raw {settled.Bytes[1] / (SettledSteps / 2.0):F2}, plain raw {settled.Bytes[2] / (SettledSteps / 2.0):F2}");
+        output.WriteLine("headline: ours / filtered raw, median step time");
+        return headline.ToString("F3", CultureInfo.InvariantCulture);
     }
 
-    private readonly record struct RoundResult(double LayerMs, double RawMs, long LayerBytes, long LayerOwnBytes, long RawBytes);
+    private sealed record RoundResult(double[] StepMs, long[] Bytes, long OursOwnBytes, double OursVsFiltered, double PlainVsFiltered, int[] OnFloor);
 
-    /// <summary>Builds both scenes and steps them in turn; allocations are counted over the second half.</summary>
-    private static RoundResult RunRound(int steps, bool withTrigger)
+    /// <summary>Builds the three sides and steps them in turn; allocations are counted over the second half.</summary>
+    private static RoundResult RunRound(int steps)
     {
-        using var layer = new LayerPile(withTrigger);
-        using var raw = new RawPile();
+        using var ours = new LayerPile();
+        using var filtered = new RawPile(filtered: true);
+        using var plain = new RawPile(filtered: false);
         GC.Collect();
-        var layerWatch = new Stopwatch();
-        var rawWatch = new Stopwatch();
-        long layerBytes = 0;
-        long rawBytes = 0;
+        var ticks = new long[Sides];
+        var bytes = new long[Sides];
         long solverAtHalf = 0;
         for (var s = 0; s < steps; s++)
         {
             var counting = s >= steps / 2;
             if (s == steps / 2)
             {
-                solverAtHalf = layer.SolverBytes;
+                solverAtHalf = ours.SolverBytes;
             }
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            layerWatch.Start();
-            layer.Step(s);
-            layerWatch.Stop();
-            var middle = GC.GetAllocatedBytesForCurrentThread();
-            rawWatch.Start();
-            raw.Step(s);
-            rawWatch.Stop();
-            var after = GC.GetAllocatedBytesForCurrentThread();
-            if (counting)
+            for (var k = 0; k < Sides; k++)
             {
-                layerBytes += middle - before;
-                rawBytes += after - middle;
+                var side = (s + k) % Sides;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                switch (side)
+                {
+                    case 0:
+                        ours.Step(s);
+                        break;
+                    case 1:
+                        filtered.Step(s);
+                        break;
+                    default:
+                        plain.Step(s);
+                        break;
+                }
+
+                ticks[side] += Stopwatch.GetTimestamp() - start;
+                if (counting)
+                {
+                    bytes[side] += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
             }
         }
 
-        var solverBytes = layer.SolverBytes - solverAtHalf;
-        return new RoundResult(
-            layerWatch.Elapsed.TotalMilliseconds / steps,
-            rawWatch.Elapsed.TotalMilliseconds / steps,
-            layerBytes,
-            layerBytes - solverBytes,
-            rawBytes);
+        double oursVsFiltered = 0;
+        double plainVsFiltered = 0;
+        var onFloor = new int[Sides];
+        for (var i = 0; i < ours.Count; i++)
+        {
+            var a = ours.PositionOf(i);
+            var b = filtered.PositionOf(i);
+            var c = plain.PositionOf(i);
+            oursVsFiltered = Math.Max(oursVsFiltered, (a - b).Length());
+            plainVsFiltered = Math.Max(plainVsFiltered, (c - b).Length());
+            onFloor[0] += PileScene.OnFloor(a) ? 1 : 0;
+            onFloor[1] += PileScene.OnFloor(b) ? 1 : 0;
+            onFloor[2] += PileScene.OnFloor(c) ? 1 : 0;
+        }
+
+        var stepMs = ticks.Select(t => t * 1000.0 / Stopwatch.Frequency / steps).ToArray();
+        return new RoundResult(stepMs, bytes, bytes[0] - (ours.SolverBytes - solverAtHalf), oursVsFiltered, plainVsFiltered, onFloor);
     }
 
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
-    }
+    private static double Worst(IEnumerable<RoundResult> rounds, Func<RoundResult, double> of) => rounds.Max(of);
 
     private static string Join(IEnumerable<double> values) => string.Join(", ", values.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)));
 }

@@ -4,7 +4,8 @@ namespace Pindle.Bench.Physics;
 
 /// <summary>
 /// The benchmark's scene as plain data, so that the engine layer and the raw solver build exactly the same
-/// thing: 100 small spheres and 20 boxes dropped onto a pile of static and kinematic pieces.
+/// thing: 100 small spheres and 20 boxes dropped onto a pile of static and kinematic pieces on a floor
+/// walled in on all four sides, so that every body stays on the floor to the end.
 /// </summary>
 internal static class PileScene
 {
@@ -14,10 +15,17 @@ internal static class PileScene
 
     public readonly record struct Piece(Vector3 Position, Quaternion Rotation, Vector3 Size, bool Kinematic);
 
-    /// <summary>Static ground and ramps, then kinematic blocks; the first kinematic block slides.</summary>
+    /// <summary>Half the width of the walled floor, inside the walls.</summary>
+    public const float FloorHalf = 6f;
+
+    /// <summary>Static floor, walls and ramps, then kinematic blocks; the first kinematic block slides.</summary>
     public static readonly Piece[] Pieces =
     [
-        new(new Vector3(0, -0.5f, 0), Quaternion.Identity, new Vector3(30, 1, 30), false),
+        new(new Vector3(0, -0.5f, 0), Quaternion.Identity, new Vector3(2 * FloorHalf, 1, 2 * FloorHalf), false),
+        new(new Vector3(-FloorHalf - 0.15f, 2, 0), Quaternion.Identity, new Vector3(0.3f, 4, (2 * FloorHalf) + 0.6f), false),
+        new(new Vector3(FloorHalf + 0.15f, 2, 0), Quaternion.Identity, new Vector3(0.3f, 4, (2 * FloorHalf) + 0.6f), false),
+        new(new Vector3(0, 2, -FloorHalf - 0.15f), Quaternion.Identity, new Vector3(2 * FloorHalf, 4, 0.3f), false),
+        new(new Vector3(0, 2, FloorHalf + 0.15f), Quaternion.Identity, new Vector3(2 * FloorHalf, 4, 0.3f), false),
         new(new Vector3(-2, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f), new Vector3(3, 0.3f, 3), false),
         new(new Vector3(2, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f), new Vector3(3, 0.3f, 3), false),
         new(new Vector3(0, 0.5f, -2), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), new Vector3(3, 0.3f, 3), false),
@@ -37,4 +45,7 @@ internal static class PileScene
 
     public const int SphereCount = 100;
     public const int BoxCount = 20;
+
+    /// <summary>Whether a body's centre is on the walled floor (inside the walls, above the floor's top).</summary>
+    public static bool OnFloor(Vector3 p) => p.Y > 0 && MathF.Abs(p.X) < FloorHalf && MathF.Abs(p.Z) < FloorHalf;
 }

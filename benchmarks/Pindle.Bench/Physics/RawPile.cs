@@ -8,20 +8,29 @@ using Jitter2.LinearMath;
 
 namespace Pindle.Bench.Physics;
 
-/// <summary>The same pile scene built directly on the solver, with the settings the engine layer uses.</summary>
+/// <summary>
+/// The same pile scene built directly on the solver, with the settings the engine layer uses; with
+/// <c>filtered</c>, also with the engine layer's contact shortcut in the broad-phase filter.
+/// </summary>
 internal sealed class RawPile : IDisposable
 {
     private readonly World _world;
     private readonly RigidBody _slider;
+    private readonly List<RigidBody> _dynamic = new();
     private readonly float _dt = Time.FixedDeltaTime;
 
-    public RawPile()
+    public RawPile(bool filtered)
     {
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new JVector(0, -9.81f, 0),
         };
+        if (filtered)
+        {
+            _world.BroadPhaseFilter = new ShortcutFilter(_world);
+        }
+
         var angularDamping = 1f - (1f / (1f + (0.05f * _dt)));
         RigidBody? slider = null;
         foreach (var piece in PileScene.Pieces)
@@ -59,9 +68,20 @@ internal sealed class RawPile : IDisposable
 
     public void Step(int s)
     {
-        var target = J(PileScene.SliderAt(s));
-        _slider.Velocity = (target - _slider.Position) * (1f / _dt);
+        // The block is carried to its next place by a velocity, as the engine layer carries kinematic bodies.
+        var p = _slider.Position;
+        var v = (PileScene.SliderAt(s) - new Vector3(p.X, p.Y, p.Z)) / _dt;
+        _slider.Velocity = J(v);
         _world.Step(_dt, false);
+    }
+
+    /// <summary>The spheres, then the boxes, as created.</summary>
+    public int Count => _dynamic.Count;
+
+    public Vector3 PositionOf(int i)
+    {
+        var p = _dynamic[i].Position;
+        return new Vector3(p.X, p.Y, p.Z);
     }
 
     public void Dispose() => _world.Dispose();
@@ -77,6 +97,7 @@ internal sealed class RawPile : IDisposable
         b.Friction = 0.6f;
         b.Restitution = 0;
         b.SetMassInertia(1);
+        _dynamic.Add(b);
     }
 
     private static JVector J(Vector3 v) => new(v.X, v.Y, v.Z);

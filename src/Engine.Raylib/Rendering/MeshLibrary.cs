@@ -7,35 +7,104 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The built-in meshes on the GPU, centred on the origin and one unit across. Round meshes are
-/// surfaces of revolution about y, made from a profile of (radius, height) points with normals.
+/// surfaces of revolution about y, made from a profile of (radius, height) points with normals, in
+/// several levels of detail: a small one on the screen needs fewer segments around to look just as
+/// round (<see cref="SegmentsFor"/>). Each mesh is kept twice: once for single draws and once for
+/// instanced draws, which attach their per-copy placements to the mesh's vertex array.
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    private const int Segments = 28;
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
+    /// <summary>Segments around a round mesh at full detail.</summary>
+    public const int FullSegments = 28;
 
-    public MeshLibrary()
+    /// <summary>The levels of detail, in segments around.</summary>
+    private static readonly int[] _levels = [6, 8, 10, 12, 16, 20, 24, FullSegments];
+
+    private readonly Dictionary<int, Mesh> _single = new();
+    private readonly Dictionary<int, Mesh> _instanced = new();
+
+    public Mesh this[MeshKind kind] => Get(kind, FullSegments);
+
+    /// <summary>True for the meshes made round by segments (their detail can change).</summary>
+    public static bool IsRound(MeshKind kind) => kind is not (MeshKind.Box or MeshKind.Quad);
+
+    /// <summary>
+    /// The fewest segments (of the levels of detail) with which a round outline of that radius in pixels
+    /// strays at most half a pixel from the true circle.
+    /// </summary>
+    public static int SegmentsFor(float radiusPixels)
     {
-        _meshes[(int)MeshKind.Box] = Rl.GenMeshCube(1, 1, 1);
-        _meshes[(int)MeshKind.Sphere] = Lathe(SphereProfile(0.5f, 0f, 0f, 16));
-        _meshes[(int)MeshKind.Cylinder] = Lathe(CylinderProfile(0.5f, 1f, 0f));
-        _meshes[(int)MeshKind.ChamferedCylinder] = Lathe(CylinderProfile(0.5f, 1f, 0.12f));
-        _meshes[(int)MeshKind.Capsule] = Lathe(SphereProfile(0.5f, 0.5f, -0.5f, 16));
-        _meshes[(int)MeshKind.Quad] = Quad();
-        _meshes[(int)MeshKind.Cone] = Lathe(ConeProfile(0.5f, 1f));
+        if (!(radiusPixels > 0.5f))
+        {
+            return _levels[0];
+        }
+
+        var needed = MathF.PI / MathF.Acos(1f - (0.5f / radiusPixels));
+        foreach (var s in _levels)
+        {
+            if (s >= needed)
+            {
+                return s;
+            }
+        }
+
+        return FullSegments;
     }
 
-    public Mesh this[MeshKind kind] => _meshes[(int)kind];
+    /// <summary>
+    /// The radius scale of a round mesh under a placement: the longer of its x and z axes, around which
+    /// its segments go (the meshes turn about y).
+    /// </summary>
+    public static float RoundScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+
+    /// <summary>The mesh for single draws, at <paramref name="segments"/> around when it is round.</summary>
+    public Mesh Get(MeshKind kind, int segments) => Find(_single, kind, segments);
+
+    /// <summary>The same mesh kept for instanced draws.</summary>
+    public Mesh GetInstanced(MeshKind kind, int segments) => Find(_instanced, kind, segments);
 
     public void Dispose()
     {
-        foreach (var m in _meshes)
+        foreach (var m in _single.Values.Concat(_instanced.Values))
         {
             if (m.VaoId != 0)
             {
                 Rl.UnloadMesh(m);
             }
         }
+
+        _single.Clear();
+        _instanced.Clear();
+    }
+
+    private static Mesh Find(Dictionary<int, Mesh> meshes, MeshKind kind, int segments)
+    {
+        segments = IsRound(kind) ? segments : FullSegments;
+        var key = ((int)kind * 64) + segments;
+        if (!meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = Make(kind, segments);
+            meshes.Add(key, mesh);
+        }
+
+        return mesh;
+    }
+
+    private static Mesh Make(MeshKind kind, int segments)
+    {
+        var rings = segments == FullSegments ? 16 : Math.Max(4, ((segments / 2) + 1) & ~1);
+        var chamferSteps = segments >= 20 ? 4 : 2;
+        return kind switch
+        {
+            MeshKind.Box => Rl.GenMeshCube(1, 1, 1),
+            MeshKind.Sphere => Lathe(SphereProfile(0.5f, 0f, 0f, rings), segments),
+            MeshKind.Cylinder => Lathe(CylinderProfile(0.5f, 1f, 0f, chamferSteps), segments),
+            MeshKind.ChamferedCylinder => Lathe(CylinderProfile(0.5f, 1f, 0.12f, chamferSteps), segments),
+            MeshKind.Capsule => Lathe(SphereProfile(0.5f, 0.5f, -0.5f, rings), segments),
+            MeshKind.Quad => Quad(),
+            MeshKind.Cone => Lathe(ConeProfile(0.5f, 1f), segments),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such mesh"),
+        };
     }
 
     /// <summary>A sphere of radius r split at the equator, the upper half raised by top and the lower lowered to bottom (a capsule).</summary>
@@ -61,15 +130,15 @@ internal sealed class MeshLibrary : IDisposable
     }
 
     /// <summary>A cylinder of radius r from -h to +h with its rims rounded by a chamfer of c (0 for sharp rims).</summary>
-    private static List<(Vector2 P, Vector2 N)> CylinderProfile(float r, float h, float c)
+    private static List<(Vector2 P, Vector2 N)> CylinderProfile(float r, float h, float c, int steps)
     {
         var pts = new List<(Vector2, Vector2)>
         {
             (new Vector2(0, h), Vector2.UnitY),
             (new Vector2(r - c, h), Vector2.UnitY),
         };
-        AddRim(pts, r, h, c, true);
-        AddRim(pts, r, -h, c, false);
+        AddRim(pts, r, h, c, steps, true);
+        AddRim(pts, r, -h, c, steps, false);
         pts.Add((new Vector2(r - c, -h), -Vector2.UnitY));
         pts.Add((new Vector2(0, -h), -Vector2.UnitY));
         return pts;
@@ -88,7 +157,7 @@ internal sealed class MeshLibrary : IDisposable
         ];
     }
 
-    private static void AddRim(List<(Vector2 P, Vector2 N)> pts, float r, float y, float c, bool top)
+    private static void AddRim(List<(Vector2 P, Vector2 N)> pts, float r, float y, float c, int steps, bool top)
     {
         if (c <= 0)
         {
@@ -97,7 +166,6 @@ internal sealed class MeshLibrary : IDisposable
             return;
         }
 
-        const int steps = 4;
         var centre = new Vector2(r - c, top ? y - c : y + c);
         for (var i = 0; i <= steps; i++)
         {
@@ -107,11 +175,11 @@ internal sealed class MeshLibrary : IDisposable
         }
     }
 
-    private static unsafe Mesh Lathe(List<(Vector2 P, Vector2 N)> profile)
+    private static unsafe Mesh Lathe(List<(Vector2 P, Vector2 N)> profile, int segments)
     {
         var rows = profile.Count;
-        var cols = Segments + 1;
-        var mesh = new Mesh(rows * cols, (rows - 1) * Segments * 2);
+        var cols = segments + 1;
+        var mesh = new Mesh(rows * cols, (rows - 1) * segments * 2);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
@@ -125,19 +193,19 @@ internal sealed class MeshLibrary : IDisposable
             var (p, pn) = profile[i];
             for (var j = 0; j < cols; j++)
             {
-                var a = 2 * MathF.PI * j / Segments;
+                var a = 2 * MathF.PI * j / segments;
                 var (s, co) = MathF.SinCos(a);
                 var k = (i * cols) + j;
                 v[k] = new Vector3(p.X * co, p.Y, p.X * s);
                 n[k] = Vector3.Normalize(new Vector3(pn.X * co, pn.Y, pn.X * s));
-                uv[k] = new Vector2(j / (float)Segments, i / (float)(rows - 1));
+                uv[k] = new Vector2(j / (float)segments, i / (float)(rows - 1));
             }
         }
 
         var t = 0;
         for (var i = 0; i < rows - 1; i++)
         {
-            for (var j = 0; j < Segments; j++)
+            for (var j = 0; j < segments; j++)
             {
                 var a = (ushort)((i * cols) + j);
                 var b = (ushort)(a + cols);

@@ -27,17 +27,17 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draws the frame into the current target (the game area's render texture).</summary>
     public void DrawFrame()
     {
-        DrawWorld(Engine.Rendering.Camera.Main);
+        DrawWorld(Engine.Rendering.Camera.Main, Screen.Height);
         _ui.Draw();
     }
 
-    /// <summary>Draws only the world as a camera sees it, cleared to its background colour.</summary>
-    public void DrawWorld(Engine.Rendering.Camera? camera)
+    /// <summary>Draws only the world as a camera sees it into a target <paramref name="height"/> pixels high, cleared to its background colour.</summary>
+    public void DrawWorld(Engine.Rendering.Camera? camera, int height)
     {
         Rl.ClearBackground(camera is null ? new Color(20, 20, 28, 255) : RaylibSpace.Color(camera.BackgroundColor));
         if (camera is not null)
         {
-            _world.Draw(camera);
+            _world.Draw(camera, height);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         try
         {
             Rl.BeginTextureMode(target);
-            DrawWorld(camera);
+            DrawWorld(camera, height);
             Rl.EndTextureMode();
             var image = Rl.LoadImageFromTexture(target.Texture);
             Rl.ImageFlipVertical(ref image);

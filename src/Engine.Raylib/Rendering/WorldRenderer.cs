@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -7,50 +8,44 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the world as a camera sees it: opaque meshes with the lit shader, then transparent meshes and
-/// sprites far to near, then outlines, lines and particles. Allocates nothing per frame once its
-/// lists have grown to the scene.
+/// sprites far to near, then outlines, lines and particles. Opaque meshes are drawn instanced, one draw
+/// for every run of copies of the same mesh in the same queue and order, each copy with its own placement
+/// and colour; combined models count as one mesh each. Round meshes and models take the level of detail
+/// their size on the screen needs. Allocates nothing per frame once its lists have grown to the scene.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private static readonly Comparison<DrawEntry> _order = DrawOrder.Compare;
+    private static readonly Comparison<DrawEntry> _opaqueOrder = DrawOrder.Opaque;
+    private static readonly Comparison<DrawEntry> _transparentOrder = DrawOrder.Transparent;
+    private static readonly Comparison<Run> _runOrder = DrawOrder.Runs;
     private readonly MeshLibrary _meshes = new();
+    private readonly CombinedModels _models;
     private readonly TextureCache _textures;
-    private readonly Shader _shader;
-    private readonly Raylib_cs.Material _material;
-    private readonly Texture2D _white;
+    private readonly LitProgram _single = new(instanced: false);
+    private readonly LitProgram _instanced = new(instanced: true);
     private readonly Texture2D _emoji;
-    private readonly int _locLightDir;
-    private readonly int _locLightColor;
-    private readonly int _locAmbient;
-    private readonly int _locViewPos;
-    private readonly int _locToy;
-    private readonly int _locUnlit;
     private DrawEntry[] _opaque = new DrawEntry[256];
     private DrawEntry[] _transparent = new DrawEntry[64];
+    private Matrix4x4[] _copies = new Matrix4x4[256];
+    private Run[] _runs = new Run[64];
+    private int _runCount;
     private int _opaqueCount;
     private int _transparentCount;
-    private int _unlitState = -1;
+    private int _drawCalls;
+    private long _triangles;
 
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
-        _shader = Rl.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        _locLightDir = Rl.GetShaderLocation(_shader, "lightDir");
-        _locLightColor = Rl.GetShaderLocation(_shader, "lightColor");
-        _locAmbient = Rl.GetShaderLocation(_shader, "ambient");
-        _locViewPos = Rl.GetShaderLocation(_shader, "viewPos");
-        _locToy = Rl.GetShaderLocation(_shader, "toyLook");
-        _locUnlit = Rl.GetShaderLocation(_shader, "unlit");
-        _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _models = new CombinedModels(_meshes);
         _emoji = MakeEmojiTexture();
     }
 
     /// <summary>Number of meshes drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
 
-    public void Draw(Engine.Rendering.Camera camera)
+    /// <summary>Draws the world as <paramref name="camera"/> sees it into a target <paramref name="height"/> pixels high.</summary>
+    public void Draw(Engine.Rendering.Camera camera, int height)
     {
         var t = camera.Transform;
         var position = t.Position;
@@ -62,17 +57,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
             CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(1e-3f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 1e-3f, camera.FarClipPlane));
         Rl.BeginMode3D(cam);
-        SetFrameUniforms(position);
-        Collect(position);
+        _single.SetFrame(position);
+        _instanced.SetFrame(position);
+        _models.NextFrame();
+        _drawCalls = 0;
+        _triangles = 0;
+        var view = new View(position, t.Forward, Math.Max(1e-3f, camera.NearClipPlane), height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)));
+        Collect(view);
         LastDrawCount = _opaqueCount + _transparentCount;
 
         // Opaque surfaces ignore alpha, so the clear parts of a texture do not let the sky through.
         Rlgl.EnableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (var i = 0; i < _opaqueCount; i++)
+        CollectRuns();
+        for (var i = 0; i < _runCount; i++)
         {
-            DrawEntry(ref _opaque[i]);
+            DrawCopies(_runs[i].Start, _runs[i].End);
         }
 
         Rlgl.EnableColorBlend();
@@ -107,36 +108,59 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rl.EndMode3D();
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
+        DrawStats.DrawCalls = _drawCalls;
+        DrawStats.Triangles = _triangles;
+        DrawStats.Objects = LastDrawCount;
     }
 
-    private void SetFrameUniforms(Vector3 viewPosition)
+    /// <summary>Where the camera stands and how many pixels a unit covers at a depth of 1.</summary>
+    private readonly record struct View(Vector3 Position, Vector3 Forward, float Near, float PixelsAtDepthOne)
     {
-        var dir = RaylibSpace.Point(Vector3.Normalize(RenderSettings.LightDirection));
-        var lc = RenderSettings.LightColor;
-        var light = new Vector3(lc.R, lc.G, lc.B);
-        var am = RenderSettings.AmbientColor;
-        var ambient = new Vector3(am.R, am.G, am.B);
-        var view = RaylibSpace.Point(viewPosition);
-        var toy = RenderSettings.ToyLook ? 1 : 0;
-        Rl.SetShaderValue(_shader, _locLightDir, &dir, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _locLightColor, &light, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _locAmbient, &ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _locViewPos, &view, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _locToy, &toy, ShaderUniformDataType.Int);
-        _unlitState = -1;
+        /// <summary>Screen pixels per world unit at the depth of <paramref name="point"/>.</summary>
+        public float PixelsPerUnit(Vector3 point) => PixelsAtDepthOne / MathF.Max(Near, Vector3.Dot(point - Position, Forward));
     }
 
-    private void Collect(Vector3 viewPosition)
+    private void Collect(in View view)
     {
         _opaqueCount = 0;
         _transparentCount = 0;
+        var combined = RenderRegistry.Combined;
+        for (var i = 0; i < combined.Count; i++)
+        {
+            var c = combined[i];
+            if (c.Shape is not { } shape)
+            {
+                continue;
+            }
+
+            var world = c.Transform.LocalToWorldMatrix;
+            var distance = Vector3.DistanceSquared(world.Translation, view.Position);
+            if (_models.Get(shape, view.PixelsPerUnit(world.Translation) * MaxAxis(world)) is { } model)
+            {
+                Push(ref _opaque, ref _opaqueCount, new DrawEntry(MeshKind.Box, MeshLibrary.FullSegments, model, world, Mathematics.Color.White, null, false, Engine.Rendering.Material.OpaqueQueue, c.SortingOrder, distance));
+                continue;
+            }
+
+            // Too big for one mesh: its parts, one by one.
+            foreach (var part in shape.Parts)
+            {
+                var placed = part.Placement * world;
+                Push(ref _opaque, ref _opaqueCount, new DrawEntry(part.Mesh, Segments(part.Mesh, placed, view), null, placed, part.Color, null, part.Unlit, Engine.Rendering.Material.OpaqueQueue, c.SortingOrder, distance));
+            }
+        }
+
         var meshes = RenderRegistry.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
+            if (r.CombinedInto is { IsActiveAndEnabled: true })
+            {
+                continue;
+            }
+
             var mat = r.SharedMaterial;
             var world = r.Transform.LocalToWorldMatrix;
-            var entry = new DrawEntry(r.Mesh, world, mat.IsTransparentPass ? mat.Color : mat.Color.WithAlpha(1f), mat.Texture, mat.Unlit, mat.RenderQueue, r.SortingOrder, Vector3.DistanceSquared(world.Translation, viewPosition));
+            var entry = new DrawEntry(r.Mesh, Segments(r.Mesh, world, view), null, world, mat.IsTransparentPass ? mat.Color : mat.Color.WithAlpha(1f), mat.Texture, mat.Unlit, mat.RenderQueue, r.SortingOrder, Vector3.DistanceSquared(world.Translation, view.Position));
             if (mat.IsTransparentPass)
             {
                 Push(ref _transparent, ref _transparentCount, entry);
@@ -152,12 +176,87 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             var s = sprites[i];
             var world = Matrix4x4.CreateScale(s.Size.X * (s.FlipX ? -1 : 1), s.Size.Y, 1) * s.Transform.LocalToWorldMatrix;
-            Push(ref _transparent, ref _transparentCount, new DrawEntry(MeshKind.Quad, world, s.Color, s.Sprite, true, Engine.Rendering.Material.TransparentQueue, s.SortingOrder, Vector3.DistanceSquared(world.Translation, viewPosition)));
+            Push(ref _transparent, ref _transparentCount, new DrawEntry(MeshKind.Quad, MeshLibrary.FullSegments, null, world, s.Color, s.Sprite, true, Engine.Rendering.Material.TransparentQueue, s.SortingOrder, Vector3.DistanceSquared(world.Translation, view.Position)));
         }
 
-        // A cached delegate: sorting through an IComparer would allocate one every call.
-        _opaque.AsSpan(0, _opaqueCount).Sort(_order);
-        _transparent.AsSpan(0, _transparentCount).Sort(_order);
+        // Cached delegates: sorting through an IComparer would allocate one every call.
+        _opaque.AsSpan(0, _opaqueCount).Sort(_opaqueOrder);
+        _transparent.AsSpan(0, _transparentCount).Sort(_transparentOrder);
+    }
+
+    /// <summary>Copies of one mesh next to each other in the sorted opaque draws, drawn at once; the first is the nearest.</summary>
+    private readonly record struct Run(int Start, int End, int Queue, int Order, float Distance);
+
+    /// <summary>
+    /// Splits the sorted opaque draws into runs of copies and orders the runs by queue, order and their
+    /// nearest copy, so that near surfaces still go first and hide what is behind them early.
+    /// </summary>
+    private void CollectRuns()
+    {
+        _runCount = 0;
+        for (var i = 0; i < _opaqueCount;)
+        {
+            var end = i + 1;
+            while (end < _opaqueCount && DrawOrder.SameRun(_opaque[i], _opaque[end]))
+            {
+                end++;
+            }
+
+            if (_runCount == _runs.Length)
+            {
+                Array.Resize(ref _runs, _runs.Length * 2);
+            }
+
+            ref readonly var first = ref _opaque[i];
+            _runs[_runCount++] = new Run(i, end, first.Queue, first.Order, first.Distance);
+            i = end;
+        }
+
+        _runs.AsSpan(0, _runCount).Sort(_runOrder);
+    }
+
+    /// <summary>The detail a round mesh needs at its size on the screen; others have one detail.</summary>
+    private static int Segments(MeshKind mesh, in Matrix4x4 world, in View view) =>
+        MeshLibrary.IsRound(mesh) ? MeshLibrary.SegmentsFor(0.5f * MeshLibrary.RoundScale(world) * view.PixelsPerUnit(world.Translation)) : MeshLibrary.FullSegments;
+
+    /// <summary>The longest of a placement's axes: its largest scale.</summary>
+    private static float MaxAxis(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    /// <summary>
+    /// Draws the opaque entries from <paramref name="start"/> up to <paramref name="end"/>, copies of one
+    /// mesh, in one instanced draw: each copy's placement with its colour and light in the free bottom row.
+    /// </summary>
+    private void DrawCopies(int start, int end)
+    {
+        var count = end - start;
+        if (_copies.Length < count)
+        {
+            Array.Resize(ref _copies, Math.Max(count, _copies.Length * 2));
+        }
+
+        for (var k = 0; k < count; k++)
+        {
+            ref readonly var e = ref _opaque[start + k];
+            var m = RaylibSpace.Model(e.World);
+            m.M41 = e.Color.R;
+            m.M42 = e.Color.G;
+            m.M43 = e.Color.B;
+            m.M44 = e.Unlit ? 0f : 1f;
+            _copies[k] = m;
+        }
+
+        ref readonly var first = ref _opaque[start];
+        var mesh = first.Model is { } model ? model.Mesh : _meshes.GetInstanced(first.Mesh, first.Segments);
+        _instanced.SetSurface(Raylib_cs.Color.White, first.Texture is null ? _instanced.White : _textures.Get(first.Texture));
+        fixed (Matrix4x4* copies = _copies)
+        {
+            Rl.DrawMeshInstanced(mesh, _instanced.Material, copies, count);
+        }
+
+        _drawCalls++;
+        _triangles += (long)mesh.TriangleCount * count;
     }
 
     private static void Push(ref DrawEntry[] list, ref int count, in DrawEntry entry)
@@ -172,21 +271,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawEntry(ref DrawEntry e)
     {
-        SetUnlit(e.Unlit);
-        var maps = _material.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(e.Color);
-        maps[(int)MaterialMapIndex.Albedo].Texture = e.Texture is null ? _white : _textures.Get(e.Texture);
-        Rl.DrawMesh(_meshes[e.Mesh], _material, RaylibSpace.Model(e.World));
+        _single.SetUnlit(e.Unlit);
+        _single.SetSurface(RaylibSpace.Color(e.Color), e.Texture is null ? _single.White : _textures.Get(e.Texture));
+        DrawSingle(_meshes.Get(e.Mesh, e.Segments), RaylibSpace.Model(e.World));
     }
 
-    private void SetUnlit(bool unlit)
+    private void DrawSingle(Mesh mesh, Matrix4x4 model)
     {
-        var v = unlit ? 1 : 0;
-        if (v != _unlitState)
-        {
-            _unlitState = v;
-            Rl.SetShaderValue(_shader, _locUnlit, &v, ShaderUniformDataType.Int);
-        }
+        Rl.DrawMesh(mesh, _single.Material, model);
+        _drawCalls++;
+        _triangles += mesh.TriangleCount;
     }
 
     /// <summary>
@@ -222,28 +316,25 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
             if (!any)
             {
-                SetUnlit(true);
+                _single.SetUnlit(true);
                 any = true;
             }
 
-            var maps = _material.Maps;
             var world = r.Transform.LocalToWorldMatrix;
             if (r.Outline is not { IsActiveAndEnabled: true } && material.IsTransparentPass)
             {
                 // Invisible (alpha 0) but in the depth buffer: the hull's inside, behind it, stays hidden.
                 Rlgl.SetCullFace(1);
-                maps[(int)MaterialMapIndex.Albedo].Color = new Color(0, 0, 0, 0);
-                maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-                Rl.DrawMesh(_meshes[r.Mesh], _material, RaylibSpace.Model(world));
+                _single.SetSurface(new Color(0, 0, 0, 0), _single.White);
+                DrawSingle(_meshes[r.Mesh], RaylibSpace.Model(world));
             }
 
             Rlgl.SetCullFace(0);
             var scale = r.Transform.LossyScale;
             var w = width * 2f;
             var grow = Matrix4x4.CreateScale(1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.X))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Y))), 1 + (w / MathF.Max(1e-3f, MathF.Abs(scale.Z))));
-            maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(colour);
-            maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-            Rl.DrawMesh(_meshes[r.Mesh], _material, RaylibSpace.Model(grow * world));
+            _single.SetSurface(RaylibSpace.Color(colour), _single.White);
+            DrawSingle(_meshes[r.Mesh], RaylibSpace.Model(grow * world));
         }
 
         if (any)
@@ -281,11 +372,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
                     continue;
                 }
 
-                SetUnlit(true);
-                var maps = _material.Maps;
-                maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(colour);
-                maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-                Rl.DrawMesh(_meshes[MeshKind.Sphere], _material, RaylibSpace.Model(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position)));
+                _single.SetUnlit(true);
+                _single.SetSurface(RaylibSpace.Color(colour), _single.White);
+                DrawSingle(_meshes[MeshKind.Sphere], RaylibSpace.Model(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position)));
             }
         }
     }
@@ -305,14 +394,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _models.Dispose();
         _meshes.Dispose();
         Rl.UnloadTexture(_emoji);
-        Rl.UnloadShader(_shader);
+        _single.Dispose();
+        _instanced.Dispose();
     }
 
     private static class DrawOrder
     {
-        public static int Compare(DrawEntry a, DrawEntry b)
+        /// <summary>Opaque draws by queue and order, then by mesh and texture so copies of one mesh come together, then near to far.</summary>
+        public static int Opaque(DrawEntry a, DrawEntry b)
         {
             var c = a.Queue.CompareTo(b.Queue);
             if (c != 0)
@@ -326,8 +418,46 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 return c;
             }
 
-            // Transparent queues far to near; for opaque ones near to far saves shading behind.
-            return a.Queue >= Engine.Rendering.Material.TransparentQueue ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
+            c = a.MeshKey.CompareTo(b.MeshKey);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = TextureKey(a).CompareTo(TextureKey(b));
+            return c != 0 ? c : a.Distance.CompareTo(b.Distance);
         }
+
+        /// <summary>Transparent draws by queue and order, then far to near.</summary>
+        public static int Transparent(DrawEntry a, DrawEntry b)
+        {
+            var c = a.Queue.CompareTo(b.Queue);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : b.Distance.CompareTo(a.Distance);
+        }
+
+        /// <summary>Runs of copies by queue and order, then near to far by their nearest copy.</summary>
+        public static int Runs(Run a, Run b)
+        {
+            var c = a.Queue.CompareTo(b.Queue);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+        }
+
+        /// <summary>Whether two sorted opaque draws go into one instanced draw.</summary>
+        public static bool SameRun(in DrawEntry a, in DrawEntry b) =>
+            a.Queue == b.Queue && a.Order == b.Order && a.MeshKey == b.MeshKey && ReferenceEquals(a.Texture, b.Texture);
+
+        private static int TextureKey(in DrawEntry e) => e.Texture is null ? 0 : RuntimeHelpers.GetHashCode(e.Texture);
     }
 }

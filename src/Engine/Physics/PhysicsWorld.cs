@@ -93,6 +93,14 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
     /// <summary>The solver itself, for measurements that must tell its work from this layer's.</summary>
     internal World? Solver => _world;
 
+    /// <summary>
+    /// Bytes the solver allocated for bodies and shapes joining and leaving it, outside its steps (for
+    /// measurements that tell the solver's allocations from this layer's).
+    /// </summary>
+    internal long SolverObjectBytes { get; private set; }
+
+    private readonly List<Collider> _detaching = new(8);
+
     /// <summary>Drops every body, collider, joint and report (a full engine reset).</summary>
     public void Reset()
     {
@@ -166,7 +174,9 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         var w = _world!;
+        var mark = GC.GetAllocatedBytesForCurrentThread();
         var body = w.CreateRigidBody();
+        SolverObjectBytes += GC.GetAllocatedBytesForCurrentThread() - mark;
         var t = rb.Transform;
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
@@ -204,9 +214,9 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         }
 
         DetachJointsOf(rb);
-        var moved = new Collider[rb._colliders.Count];
-        rb._colliders.CopyTo(moved);
-        foreach (var c in moved)
+        _detaching.Clear();
+        _detaching.AddRange(rb._colliders);
+        foreach (var c in _detaching)
         {
             Detach(c);
         }
@@ -219,7 +229,9 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         try
         {
             DropContactsOf(body);
+            var mark = GC.GetAllocatedBytesForCurrentThread();
             _world!.Remove(body);
+            SolverObjectBytes += GC.GetAllocatedBytesForCurrentThread() - mark;
         }
         finally
         {
@@ -244,13 +256,15 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
 
         // The colliders stay in the world as static scenery or join a body further up, unless they are
         // about to leave too (their object is going inactive or being destroyed).
-        foreach (var c in moved)
+        foreach (var c in _detaching)
         {
             if (c._registered && c.GameObject.ActiveInHierarchy)
             {
                 Attach(c, FindOwner(c));
             }
         }
+
+        _detaching.Clear();
     }
 
     // ---- colliders ----
@@ -343,6 +357,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
         c._triggerLive = c.IsTrigger;
         JBody host;
         RigidBodyShape shape;
+        var mark = GC.GetAllocatedBytesForCurrentThread();
         if (owner is not null)
         {
             host = owner._body!;
@@ -363,6 +378,7 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             _statics.Add(c);
         }
 
+        SolverObjectBytes += GC.GetAllocatedBytesForCurrentThread() - mark;
         c._shape = shape;
         c._host = host;
         c._syncedVersion = c.Transform.Version;
@@ -615,6 +631,6 @@ internal sealed partial class PhysicsWorld : IPhysicsStepper, IBroadPhaseFilter
             return false;
         }
 
-        return proxyA is not RigidBodyShape ra || proxyB is not RigidBodyShape rb || !TryRoundContact(ra, rb);
+        return proxyA is not RigidBodyShape ra || proxyB is not RigidBodyShape rb || !RoundContacts.TryRegister(_world!, ra, rb);
     }
 }

@@ -16,6 +16,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Draws an outline around the mesh when set (see <see cref="Outline"/>).</summary>
     public Outline? Outline { get; internal set; }
 
+    /// <summary>The combined mesh that draws this renderer's mesh; none while it draws on its own.</summary>
+    internal CombinedMesh? CombinedInto { get; set; }
+
     /// <summary>The material every renderer gets until it is given one: plain white, opaque.</summary>
     public static Material DefaultMaterial => _defaultMaterial ??= new Material("Default");
 

@@ -4,6 +4,7 @@ namespace Engine.Rendering;
 internal static class RenderRegistry
 {
     public static readonly List<MeshRenderer> Meshes = new(256);
+    public static readonly List<CombinedMesh> Combined = new(128);
     public static readonly List<SpriteRenderer> Sprites = new(32);
     public static readonly List<LineRenderer> Lines = new(32);
     public static readonly List<ParticleBurst> Particles = new(16);
@@ -21,6 +22,9 @@ internal static class RenderRegistry
                 break;
             case SpriteRenderer s:
                 Sprites.Add(s);
+                break;
+            case CombinedMesh c:
+                Combined.Add(c);
                 break;
             case LineRenderer l:
                 Lines.Add(l);
@@ -41,6 +45,9 @@ internal static class RenderRegistry
             case SpriteRenderer s:
                 Sprites.Remove(s);
                 break;
+            case CombinedMesh c:
+                Combined.Remove(c);
+                break;
             case LineRenderer l:
                 Lines.Remove(l);
                 break;
@@ -53,6 +60,7 @@ internal static class RenderRegistry
     public static void Reset()
     {
         Meshes.Clear();
+        Combined.Clear();
         Sprites.Clear();
         Lines.Clear();
         Particles.Clear();

@@ -45,6 +45,13 @@ public sealed class Enemy : Component, IHitLazer
 
         _soc = GameObject.FindFirstObjectOfType<SoundingObjectController>();
         _soundEnemyLazerHit = GameManager.Get<SoundController>()?.GetSound("EnemyLazerHit_" + _random.Next(1, 8));
+
+        // The hidden copy's look is made now, at the level's load, not when the attack first throws it.
+        foreach (var tint in GetComponentsInChildren<ObjectTint>(true))
+        {
+            tint.Apply();
+        }
+
         GameObject.SetActive(false);
     }
 

@@ -15,7 +15,13 @@ public sealed class ObjectTint : Component
     /// <summary>Drawn without light (flat colour), for eyes and small details.</summary>
     public bool Unlit;
 
-    protected override void Awake()
+    protected override void Awake() => Apply();
+
+    /// <summary>
+    /// Gives the mesh its own material in the tint now (once; again only sets the same values). Awake does
+    /// it; a pool makes its hidden copies ready with it, so that the first showing of a copy allocates nothing.
+    /// </summary>
+    public void Apply()
     {
         if (GetComponent<MeshRenderer>() is not { } renderer)
         {

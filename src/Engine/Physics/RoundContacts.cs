@@ -1,19 +1,24 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics;
 
-internal sealed partial class PhysicsWorld
+/// <summary>
+/// The contact shortcut of the physics layer's broad-phase filter: overlapping pairs of a sphere with a
+/// sphere or a box get their contact in closed form and skip the solver's general test, which iterates
+/// towards the deepest point and then samples extra points for flat faces that a sphere never has.
+/// </summary>
+internal static class RoundContacts
 {
     /// <summary>
-    /// Overlapping pairs of a sphere with a sphere or a box get their contact in closed form and skip the
-    /// solver's general test, which iterates towards the deepest point and then samples extra points for flat
-    /// faces that a sphere never has. Returns false when the pair was handled here; pairs apart, asleep or of
-    /// other shapes go to the solver, which also keeps its own predicted contacts for fast approaches.
+    /// Registers the contact of an overlapping round pair with <paramref name="world"/> and returns true
+    /// (the pair then needs no general test); pairs apart, asleep or of other shapes return false and go to
+    /// the solver, which also keeps its own predicted contacts for fast approaches.
     /// </summary>
-    private bool TryRoundContact(RigidBodyShape a, RigidBodyShape b)
+    public static bool TryRegister(World world, RigidBodyShape a, RigidBodyShape b)
     {
         if (a is not SphereShape && b is not SphereShape)
         {
@@ -63,7 +68,7 @@ internal sealed partial class PhysicsWorld
             return false;
         }
 
-        _world!.RegisterContact(a.ShapeId, b.ShapeId, ba, bb, pointA.ToJ(), pointB.ToJ(), normal.ToJ());
+        world.RegisterContact(a.ShapeId, b.ShapeId, ba, bb, pointA.ToJ(), pointB.ToJ(), normal.ToJ());
         return true;
     }
 

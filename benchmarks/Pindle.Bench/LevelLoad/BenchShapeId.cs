@@ -1,8 +1,0 @@
-namespace Pindle.Bench.LevelLoad;
-
-public enum BenchShapeId
-{
-    Box,
-    Sphere,
-    Plank,
-}
