@@ -5,8 +5,14 @@
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 if ! command -v python3 >/dev/null 2>&1; then
-  echo "The level-file check needs python3 (for example: sudo apt-get install python3)." >&2
-  exit 1
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "Installing python3 for the level-file check..." >&2
+    export DEBIAN_FRONTEND=noninteractive
+    apt-get install -y -qq python3 >/dev/null 2>&1 || { apt-get update -qq >/dev/null && apt-get install -y -qq python3 >/dev/null; }
+  else
+    echo "The level-file check needs python3 (for example: sudo apt-get install python3)." >&2
+    exit 1
+  fi
 fi
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT

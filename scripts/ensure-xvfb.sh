@@ -3,7 +3,9 @@
 # running as root, otherwise says what to install.
 set -euo pipefail
 missing=()
-command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
+command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
+# xvfb-run needs xauth, which the xvfb package only recommends.
+command -v xauth >/dev/null 2>&1 || missing+=(xauth)
 for pkg in libgl1 libgl1-mesa-dri libglx-mesa0; do
   dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg")
 done

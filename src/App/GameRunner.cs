@@ -105,7 +105,7 @@ public static class GameRunner
             Input.SetSources(script);
         }
 
-        var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - 1e-9 : double.PositiveInfinity;
+        var end = options.QuitAfterSeconds > 0 ? options.QuitAfterSeconds - Time.Tolerance : double.PositiveInfinity;
         var reported = false;
         for (var elapsed = 0.0; elapsed < end && !Application.QuitRequested; elapsed += HeadlessDriver.FrameSeconds)
         {
@@ -146,6 +146,7 @@ public static class GameRunner
 
     private static int RunWindow(RunOptions options, ScriptedInput? script) => WindowHost.Run(new WindowOptions
     {
+        Title = GameInfo.Title,
         Icon = UITextures.Icon,
         RememberPlacement = !options.Demo,
         QuitAfterSeconds = options.QuitAfterSeconds,

@@ -58,6 +58,7 @@ public static class WindowHost
             AudioSource.Backend = audio;
         }
 
+        Engine.Input.MouseCursor.Shown = true;
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var target = default(RenderTexture2D);
@@ -110,12 +111,17 @@ public static class WindowHost
                 renderer.DrawFrame();
                 Rl.EndTextureMode();
 
-                var quitting = (options.QuitAfterSeconds > 0 && now >= options.QuitAfterSeconds) || (options.QuitWhen?.Invoke() ?? false);
+                var quitting = (options.QuitAfterSeconds > 0 && Time.RealTime >= options.QuitAfterSeconds - Time.Tolerance) || (options.QuitWhen?.Invoke() ?? false);
                 Rl.BeginDrawing();
                 Rl.ClearBackground(new Color(12, 12, 18, 255));
                 var src = new Rectangle(0, 0, area.Width, -area.Height);
                 var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
                 Rl.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                if (options.CaptureNow?.Invoke() is { } moment)
+                {
+                    SaveScreenshot(moment);
+                }
+
                 if (quitting && options.ScreenshotPath is { } path)
                 {
                     SaveScreenshot(path);
@@ -132,6 +138,7 @@ public static class WindowHost
         {
             // Closing the window takes the app out of the player's hands, as going to the background does.
             Application.SetFocused(false);
+            Engine.Input.MouseCursor.Shown = false;
             window.Save();
             if (target.Id != 0)
             {

@@ -10,7 +10,7 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 960;
 
-    public string Title { get; init; } = "Pindle";
+    public string Title { get; init; } = "";
 
     /// <summary>The window's icon (a picture made in code); none keeps the system's.</summary>
     public Texture? Icon { get; init; }
@@ -22,7 +22,10 @@ public sealed class WindowOptions
     /// </summary>
     public bool RememberPlacement { get; init; }
 
-    /// <summary>Closes the window after this many seconds of real time; 0 runs until closed.</summary>
+    /// <summary>
+    /// Closes the window after this many seconds of game-loop time (<see cref="Time.RealTime"/>, the clock
+    /// scripted input runs on, which waits while the window is unfocused); 0 runs until closed.
+    /// </summary>
     public double QuitAfterSeconds { get; init; }
 
     /// <summary>Asked after every frame; the window closes once it answers true (a tool that has finished its run).</summary>
@@ -30,6 +33,12 @@ public sealed class WindowOptions
 
     /// <summary>Writes the last frame to this PNG file before closing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Asked after every drawn frame; when it gives a path, that frame is written there as a PNG (pictures
+    /// of several moments of one run, each taken when the game reaches it).
+    /// </summary>
+    public Func<string?>? CaptureNow { get; init; }
 
     /// <summary>Scripted input replayed beside the mouse and keyboard; none for live input only.</summary>
     public ScriptedInput? Script { get; init; }

@@ -47,7 +47,7 @@ public static class EngineLoop
         // Physics steps due this frame, at the game time they belong to.
         _accumulator += scaled;
         var frameStart = Time.GameTime;
-        while (_accumulator >= Time.FixedDeltaTime - 1e-9)
+        while (_accumulator >= Time.FixedDeltaTime - Time.Tolerance)
         {
             _accumulator -= Time.FixedDeltaTime;
             FixedStep();

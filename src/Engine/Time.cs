@@ -12,6 +12,12 @@ public static class Time
     /// <summary>Largest real delta one frame may advance the clocks by (the bound on physics catch-up).</summary>
     public const float MaximumDeltaTime = 0.25f;
 
+    /// <summary>
+    /// Seconds within which two clock readings count as the same moment: a sum of frame and step
+    /// lengths misses its exact value by far less, and a due step or event must not wait a frame for it.
+    /// </summary>
+    public const double Tolerance = 1e-9;
+
     private static float _timeScale = 1f;
 
     /// <summary>Multiplier of game time; 0 pauses game time, physics and scaled waits.</summary>

@@ -184,19 +184,8 @@ public sealed class Transform : IDestroyable
     /// <summary>A local direction turned into world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    /// <summary>A local vector turned into world space (rotation and scale).</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
-
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
     /// <summary>Turns by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Mathematics.Rotation.Euler(eulerDegrees);
-
-    /// <summary>Turns the object so that its forward axis points at <paramref name="target"/>.</summary>
-    public void LookAt(Vector3 target, Vector3? up = null) =>
-        Rotation = Mathematics.Rotation.LookRotation(target - Position, up ?? Vector3.UnitY);
 
     /// <summary>
     /// Moves this transform under <paramref name="parent"/> (none: a root of its scene), appended as

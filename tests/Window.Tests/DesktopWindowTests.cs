@@ -61,6 +61,22 @@ public sealed partial class DesktopWindowTests : IDisposable
         Assert.Equal((0, 540, 960), Stored());
     }
 
+    [Theory]
+    [InlineData(800, 1000, 1, 800, 1000, true)]
+    [InlineData(200, 16384, 0, 200, 16384, false)]
+    [InlineData(199, 960, 0, 540, 960, false)]
+    [InlineData(540, 16385, 0, 540, 960, false)]
+    [InlineData(-5, int.MaxValue, 7, 540, 960, true)]
+    public void A_stored_window_size_outside_200_to_16384_falls_back_to_the_default(int aWidth, int aHeight, int aFullscreen, int aOpenWidth, int aOpenHeight, bool aOpenFullscreen)
+    {
+        Prefs.Use(new MemoryKeyValueStore());
+        Prefs.SetInt(WindowPlacement.WidthKey, aWidth);
+        Prefs.SetInt(WindowPlacement.HeightKey, aHeight);
+        Prefs.SetInt(WindowPlacement.FullscreenKey, aFullscreen);
+
+        Assert.Equal(new WindowPlacement(aOpenWidth, aOpenHeight, aOpenFullscreen), WindowPlacement.Load(540, 960));
+    }
+
     [Fact]
     public async Task A_termination_signal_ends_the_game_normally_with_everything_saved()
     {
@@ -112,7 +128,7 @@ public sealed partial class DesktopWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_is_shown_even_after_a_hidden_window_of_the_same_process()
+    public void The_window_is_shown_with_its_icon_even_after_a_hidden_window_of_the_same_process()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -127,17 +143,22 @@ public sealed partial class DesktopWindowTests : IDisposable
         Raylib_cs.Raylib.CloseWindow();
 
         bool? hidden = null;
+        (long, long)? icon = null;
         var code = WindowHost.Run(new WindowOptions
         {
+            Title = FocusWindowTitle,
+            Icon = Game.Scripts.UI.UITextures.Icon,
             QuitWhen = () =>
             {
                 hidden = Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+                icon = X11Window.IconSize(FocusWindowTitle);
                 return true;
             },
         });
 
         Assert.Equal(0, code);
         Assert.False(hidden);
+        Assert.Equal((64, 64), icon);
     }
 
     [Fact]
@@ -163,7 +184,7 @@ public sealed partial class DesktopWindowTests : IDisposable
             {
                 case 0 when Time.GameTime > 1:
                     seen.Add("focused " + Application.IsFocused);
-                    X11Focus.TakeAway(new WindowOptions().Title);
+                    X11Window.TakeAway(FocusWindowTitle);
                     phase++;
                     break;
                 case 1 when !Application.IsFocused:
@@ -182,7 +203,7 @@ public sealed partial class DesktopWindowTests : IDisposable
                     if (++frozenFrames == 30)
                     {
                         seen.Add("frozen True");
-                        X11Focus.GiveBack();
+                        X11Window.GiveBack();
                         phase++;
                     }
 
@@ -198,18 +219,21 @@ public sealed partial class DesktopWindowTests : IDisposable
 
             if (deadline.Elapsed > TimeSpan.FromSeconds(60))
             {
-                seen.Add("timed out in phase " + phase + ": " + X11Focus.Describe());
+                seen.Add("timed out in phase " + phase + ": " + X11Window.Describe());
                 return true;
             }
 
             return false;
         }
 
-        var code = WindowHost.Run(new WindowOptions { QuitWhen = Drive });
+        var code = WindowHost.Run(new WindowOptions { Title = FocusWindowTitle, QuitWhen = Drive });
 
         Assert.Equal(0, code);
         Assert.Equal(["focused True", "focused False", "frozen True", "focused True", "moving True"], seen);
     }
+
+    /// <summary>The title the in-process windows of these tests are found by.</summary>
+    private const string FocusWindowTitle = "Focus test";
 
     private const string DisplayProbeMessage = "No display found: use --headless, or run the game under xvfb-run.";
 

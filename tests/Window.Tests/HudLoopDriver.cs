@@ -6,50 +6,54 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
+using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
 
 namespace Window.Tests;
 
 /// <summary>
-/// Clicks through the loop in the window like a player: the level's solution once its HUD shows,
-/// then the continue button on the win panel; and clocks the moments the pictures are taken at.
+/// Plays the loop in the window like a player and names the moments worth a picture, by the game's
+/// state: the level's HUD settled; the win panel open before its coins fly; the coins in the air over
+/// the settled panel; the next level's HUD settled with the fade gone. The solution is tapped once the
+/// HUD's picture is taken, one object every <see cref="TapGapSeconds"/> of game time; the continue
+/// button is pressed once the coins' picture is taken.
 /// </summary>
 internal sealed class LoopDriver : Component
 {
-    public string[] Solution { get; set; } = [];
+    /// <summary>Game seconds between two taps of the solution.</summary>
+    public const double TapGapSeconds = 0.7;
 
-    public bool ClickContinue { get; set; }
-
+    private readonly List<string> _taken = [];
     private int _tapped;
     private double _nextTap = -1;
-    private double _hudAt = -1;
-    private double _panelAt = -1;
-    private double _nextAt = -1;
     private string _firstScene = "";
     private bool _continued;
-    private bool _hudLeft;
 
-    /// <summary>Real seconds since the run began.</summary>
-    public double Seconds { get; private set; }
+    public string[] Solution { get; set; } = [];
 
-    /// <summary>Seconds since the first level's HUD showed; negative before.</summary>
-    public double HudSeconds => _hudAt < 0 ? -1 : Seconds - _hudAt;
+    /// <summary>The folder the pictures go to, one PNG per moment.</summary>
+    public string Folder { get; set; } = "";
 
-    /// <summary>Seconds since the win panel opened; negative before.</summary>
-    public double PanelSeconds => _panelAt < 0 ? -1 : Seconds - _panelAt;
+    /// <summary>The moments, in the order they come.</summary>
+    public static readonly string[] Moments = ["hud", "win-before-coins", "win", "next"];
 
-    /// <summary>Seconds since the next level showed with its HUD and the fade gone; negative before.</summary>
-    public double NextLevelSeconds => _nextAt < 0 ? -1 : Seconds - _nextAt;
+    /// <summary>True once every moment has its picture.</summary>
+    public bool Done => _taken.Count == Moments.Length;
+
+    private static InGameController? Hud => UIManager.Get<InGameController>();
+
+    private static DebriefingController? Win => UIManager.Get<DebriefingController>();
+
+    private static LevelManager? Levels => GameManager.Get<LevelManager>();
 
     /// <summary>Coins of the shower in the air now.</summary>
-    public int CoinsFlying
+    private static int CoinsFlying
     {
         get
         {
-            var shower = UIManager.Get<FlyingCoinsControllerCanvas>();
             var n = 0;
-            if (shower is not null)
+            if (UIManager.Get<FlyingCoinsControllerCanvas>() is { } shower)
             {
                 foreach (var coin in shower.Pool)
                 {
@@ -61,29 +65,38 @@ internal sealed class LoopDriver : Component
         }
     }
 
+    /// <summary>The path of the picture the frame just drawn should be, or none (asked after every frame).</summary>
+    public string? CaptureNow()
+    {
+        if (Done || !IsDue(Moments[_taken.Count]))
+        {
+            return null;
+        }
+
+        var name = Moments[_taken.Count];
+        _taken.Add(name);
+        if (name == "win-before-coins")
+        {
+            _firstScene = Levels?.LastScene ?? "";
+        }
+
+        return Path.Combine(Folder, name + ".png");
+    }
+
     public string Describe() => string.Format(
         CultureInfo.InvariantCulture,
-        "at {0:0.00} s: HUD {1:0.00} s, taps {2}, panel {3:0.00} s, next level {4:0.00} s, coins flying {5}",
-        Seconds,
-        HudSeconds,
+        "at {0:0.00} s of game time: pictures [{1}], taps {2}, HUD {3}, win panel {4}, coins flying {5}, level {6}",
+        Time.GameTime,
+        string.Join(", ", _taken),
         _tapped,
-        PanelSeconds,
-        NextLevelSeconds,
-        CoinsFlying);
+        Hud?.Active,
+        Win?.Active,
+        CoinsFlying,
+        Levels?.LastScene);
 
     protected override void Update()
     {
-        Seconds += Time.UnscaledDeltaTime;
-        var hud = UIManager.Get<InGameController>();
-        var win = UIManager.Get<DebriefingController>();
-        var levels = GameManager.Get<LevelManager>();
-        if (_hudAt < 0 && hud is { Active: true } && levels is not null)
-        {
-            _hudAt = Seconds;
-            _nextTap = Seconds + 1.2;
-        }
-
-        if (_hudAt >= 0 && _tapped < Solution.Length && Seconds >= _nextTap)
+        if (_taken.Count >= 1 && _tapped < Solution.Length && Time.GameTime >= _nextTap)
         {
             if (GameObject.Find(Solution[_tapped]) is { } target && Camera.Main is { } camera)
             {
@@ -92,32 +105,35 @@ internal sealed class LoopDriver : Component
             }
 
             _tapped++;
-            _nextTap = Seconds + 0.7;
+            _nextTap = Time.GameTime + TapGapSeconds;
         }
 
-        if (_panelAt < 0 && win is { Active: true })
-        {
-            _panelAt = Seconds;
-            _firstScene = levels?.LastScene ?? "";
-        }
-
-        if (_continued && hud is { Active: false })
-        {
-            _hudLeft = true;
-        }
-
-        if (ClickContinue && !_continued && _panelAt >= 0 && PanelSeconds >= 1.5 && win is not null)
+        if (_taken.Count >= 3 && !_continued && Win is { ButtonContinue: { ActiveInHierarchy: true } button })
         {
             _continued = true;
-            Click(win.ButtonContinue!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        }
-
-        if (_nextAt < 0 && _hudLeft && levels is not null && levels.LastScene != _firstScene && hud is { Active: true } &&
-            UIManager.Get<TransitionController>() is { Active: false })
-        {
-            _nextAt = Seconds;
+            Click(button.GetComponent<RectTransform>()!.ScreenRect.Center);
         }
     }
+
+    private bool IsDue(string aMoment) => aMoment switch
+    {
+        "hud" => HudSettled(),
+        "win-before-coins" => Win is { Active: true } && PanelShown() && CoinsFlying == 0,
+        "win" => PanelSettled() && CoinsFlying >= 3,
+        _ => _continued && Levels is { } levels && levels.LastScene != _firstScene && HudSettled() &&
+            UIManager.Get<TransitionController>() is { Active: false },
+    };
+
+    /// <summary>The HUD is up with its caption, its panel done popping in.</summary>
+    private static bool HudSettled() =>
+        Hud is { Active: true, LevelText.GameObject.ActiveSelf: true } hud && Settled(hud.GetComponentInChildren<ViewUI>(true));
+
+    private static bool PanelShown() => Win?.GetComponentInChildren<ViewUI>(true) is { GameObject.ActiveInHierarchy: true };
+
+    private static bool PanelSettled() => PanelShown() && Settled(Win!.GetComponentInChildren<ViewUI>(true));
+
+    /// <summary>A panel is settled once its pop-in has ended at full scale.</summary>
+    private static bool Settled(ViewUI? aView) => aView is { GameObject.ActiveInHierarchy: true } view && view.Transform.LocalScale == Vector3.One;
 
     private static void Click(Vector2 aScreen)
     {

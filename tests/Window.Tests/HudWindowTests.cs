@@ -14,12 +14,12 @@ namespace Window.Tests;
 
 /// <summary>
 /// The loop in the window under Xvfb: level 2 (a copy of a winnable test level) won by clicks, and
-/// pictures of its HUD, of the win screen with its flying coins, and of the next level. The game
-/// runs in this process's window, so each picture is taken at the moment it is about.
+/// pictures of its HUD, of the win screen with its flying coins, and of the next level. The game runs
+/// once in this process's window; each picture is taken in the frame the game reaches its moment.
 /// </summary>
 public sealed class HudWindowTests : IDisposable
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
     private readonly string _dir = Path.Combine(Path.GetTempPath(), $"pindle-hud-{Guid.NewGuid():N}");
     private readonly string _content;
     private readonly ITestOutputHelper _output;
@@ -51,13 +51,15 @@ public sealed class HudWindowTests : IDisposable
     [Fact]
     public void A_level_won_by_clicks_shows_its_hud_the_win_screen_with_flying_coins_and_the_next_level()
     {
-        var hud = Shoot("hud", aDriver => aDriver.HudSeconds >= 0.8);
+        var shots = PlayOnce();
+
+        var hud = shots["hud"];
         Assert.True(IsOrange(hud[485, 75]), "restart button: " + Picture.Describe(hud[485, 75]));
         Assert.True(IsGold(hud[45, 75]), "coin of the coin bar: " + Picture.Describe(hud[45, 75]));
         Assert.True(CountWhite(hud, 150, 135, 390, 185) > 300, "the level caption");
 
-        var still = Shoot("win-before-coins", aDriver => aDriver.PanelSeconds >= 0.05 && aDriver.CoinsFlying == 0);
-        var win = Shoot("win", aDriver => aDriver.PanelSeconds >= 0.55 && aDriver.CoinsFlying >= 3);
+        var still = shots["win-before-coins"];
+        var win = shots["win"];
         Assert.True(IsLight(still[75, 450]), "win panel: " + Picture.Describe(still[75, 450]));
         Assert.True(Picture.IsGreenish(still[270, 500]), "continue button: " + Picture.Describe(still[270, 500]));
         Assert.True(IsGold(win[45, 75]), "the coin bar stays bright above the dimmed level: " + Picture.Describe(win[45, 75]));
@@ -66,60 +68,63 @@ public sealed class HudWindowTests : IDisposable
         _output.WriteLine($"gold pixels: {panelGold} on the panel, {flyingGold} more with the coins in the air");
         Assert.True(flyingGold > 1500, $"the flying coins: {flyingGold} gold pixels beyond the panel's {panelGold}");
 
-        var next = Shoot("next", aDriver => aDriver.NextLevelSeconds >= 0.6, aClickContinue: true);
+        var next = shots["next"];
         Assert.True(IsOrange(next[485, 75]), "restart button on the next level: " + Picture.Describe(next[485, 75]));
         Assert.False(IsLight(next[75, 450]), "the win panel is gone: " + Picture.Describe(next[75, 450]));
         Assert.True(CountWhite(next, 150, 135, 390, 185) > 300, "the next level's caption");
     }
 
     /// <summary>
-    /// Runs the game in the window on level 2 until <paramref name="aQuitWhen"/> holds and returns the
-    /// last frame. The clicks are the level's solution once its HUD shows, then, with
-    /// <paramref name="aClickContinue"/>, the continue button 1.5 s after the win panel opens.
+    /// Runs the game once in the window on level 2, won by clicks and continued to level 3, and returns
+    /// the picture of every moment <see cref="LoopDriver"/> names, each taken when the game reaches it.
     /// </summary>
-    private Picture Shoot(string aName, Func<LoopDriver, bool> aQuitWhen, bool aClickContinue = false)
+    private Dictionary<string, Picture> PlayOnce()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             throw new InvalidOperationException("The window tests need a display: run them through ./test (which uses xvfb-run).");
         }
 
-        var path = Path.Combine(_dir, aName + ".png");
         EngineLoop.ResetAll();
-        var savedRegistry = SceneLoader.Components;
+        LoopDriver driver;
         try
         {
             ContentFiles.Override(_content);
-            SceneLoader.ClearCache();
-            SceneLoader.Components = new ComponentRegistry();
             SceneLoader.Components.AddAssembly(typeof(LevelManager).Assembly);
             DataFolder.Override(DataDir());
             Prefs.Use(new MemoryKeyValueStore());
             FirstSceneBuilder.Build();
-            var driver = new GameObject("LoopDriver").AddComponent<LoopDriver>();
-            driver.Solution = Solution;
-            driver.ClickContinue = aClickContinue;
-            var code = WindowHost.Run(new WindowOptions { ScreenshotPath = path, QuitWhen = () => aQuitWhen(driver) || driver.Seconds > 90 });
-            _output.WriteLine($"{aName}: {driver.Describe()}");
+            driver = new GameObject("LoopDriver").AddComponent<LoopDriver>();
+            driver.Solution = _solution;
+            driver.Folder = _dir;
+
+            // The deadline only ends a run that went wrong; the pictures come from the game's state.
+            var deadline = System.Diagnostics.Stopwatch.StartNew();
+            var code = WindowHost.Run(new WindowOptions { CaptureNow = driver.CaptureNow, QuitWhen = () => driver.Done || deadline.Elapsed.TotalSeconds > 90 });
+            _output.WriteLine(driver.Describe());
             Assert.Equal(0, code);
-            Assert.True(driver.Seconds <= 90, $"{aName}: the run did not reach its moment: {driver.Describe()}");
+            Assert.True(driver.Done, "the run did not reach every moment: " + driver.Describe());
         }
         finally
         {
             EngineLoop.ResetAll();
-            SceneLoader.ClearCache();
-            SceneLoader.Components = savedRegistry;
-            ContentFiles.ClearOverride();
         }
 
         var keep = Environment.GetEnvironmentVariable("PINDLE_SHOTS");
-        if (!string.IsNullOrEmpty(keep))
+        var shots = new Dictionary<string, Picture>();
+        foreach (var name in LoopDriver.Moments)
         {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, aName + ".png"), true);
+            var path = Path.Combine(_dir, name + ".png");
+            if (!string.IsNullOrEmpty(keep))
+            {
+                Directory.CreateDirectory(keep);
+                File.Copy(path, Path.Combine(keep, name + ".png"), true);
+            }
+
+            shots[name] = Picture.Load(path);
         }
 
-        return Picture.Load(path);
+        return shots;
     }
 
     /// <summary>A fresh data folder holding the local configuration copy: levels Shelter_A and Shelter_B, start at level 2, 5 to 10 coins a win.</summary>

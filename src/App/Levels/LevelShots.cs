@@ -64,6 +64,7 @@ public static class LevelShots
 
             var code = WindowHost.Run(new WindowOptions
             {
+                Title = GameInfo.Title,
                 QuitWhen = () => finished,
                 QuitAfterSeconds = 20 + ((to - aFrom + 1 + extras.Count) * SecondsPerLevel),
             });

@@ -29,7 +29,4 @@ public sealed class AudioClip
 
     /// <summary>Length in seconds.</summary>
     public float Length => Samples.Length / (float)SampleRate;
-
-    /// <summary>Set by the audio back end once it has loaded the clip.</summary>
-    internal object? BackendData { get; set; }
 }

@@ -1,18 +1,26 @@
 namespace Engine.Content;
 
 /// <summary>
-/// The game's shipped content folder (levels, prefabs, fonts, built-in resources). Found next to the
-/// binaries, else by walking up from them (a source checkout), else from <c>PINDLE_CONTENT</c>.
+/// The game's shipped content folder (levels, prefabs, fonts, built-in resources): the folder the
+/// environment variable named by the executable points at (<see cref="UseEnvironmentVariable"/>), else
+/// next to the binaries, else found by walking up from them (a source checkout).
 /// </summary>
 public static class ContentFiles
 {
     private static string? _root;
     private static string? _shipped;
+    private static string? _variable;
 
     public static string Root => _root ??= Locate();
 
     /// <summary>The shipped content folder, whatever <see cref="Override"/> has set.</summary>
     public static string Shipped => _shipped ??= Locate();
+
+    /// <summary>
+    /// Names the environment variable that may point at another content folder (the executable, once at
+    /// start; none: content is found from the binaries only).
+    /// </summary>
+    public static void UseEnvironmentVariable(string? name) => _variable = name;
 
     /// <summary>Uses another content folder (tests with fixtures).</summary>
     public static void Override(string path) => _root = System.IO.Path.GetFullPath(path);
@@ -25,11 +33,9 @@ public static class ContentFiles
 
     public static bool Exists(string relative) => File.Exists(PathOf(relative));
 
-    public static string ReadText(string relative) => File.ReadAllText(PathOf(relative));
-
     /// <summary>
     /// A built-in text resource by path without extension, under <c>content/resources</c>
-    /// (for instance "Kelvane/Settings" reads resources/Kelvane/Settings.json or .txt); none when absent.
+    /// (for instance "Sdk/Settings" reads resources/Sdk/Settings.json or .txt); none when absent.
     /// </summary>
     public static string? LoadResourceText(string path)
     {
@@ -47,7 +53,7 @@ public static class ContentFiles
 
     private static string Locate()
     {
-        var env = Environment.GetEnvironmentVariable("PINDLE_CONTENT");
+        var env = _variable is null ? null : Environment.GetEnvironmentVariable(_variable);
         if (!string.IsNullOrWhiteSpace(env) && Directory.Exists(env))
         {
             return System.IO.Path.GetFullPath(env);

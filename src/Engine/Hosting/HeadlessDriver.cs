@@ -30,7 +30,7 @@ public static class HeadlessDriver
     /// </summary>
     public static void Run(double seconds)
     {
-        for (var elapsed = 0.0; elapsed < seconds - 1e-9; elapsed += FrameSeconds)
+        for (var elapsed = 0.0; elapsed < seconds - Time.Tolerance; elapsed += FrameSeconds)
         {
             Frame();
         }

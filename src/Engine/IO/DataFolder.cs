@@ -32,12 +32,9 @@ public static class DataFolder
         _applicationName = name;
     }
 
+    /// <summary>Forgets an override; the application's name, given once at start, stays.</summary>
     [StaticReset]
-    private static void ResetStatics()
-    {
-        _applicationName = null;
-        _path = null;
-    }
+    private static void ResetStatics() => _path = null;
 
     /// <summary>Uses another folder from now on (the <c>--data-dir</c> option, tests).</summary>
     public static void Override(string path) => _path = System.IO.Path.GetFullPath(path);

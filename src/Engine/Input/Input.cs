@@ -41,14 +41,8 @@ public static class Input
     /// <summary>How far the pointer moved this frame, in pixels.</summary>
     public static Vector2 PointerDelta { get; private set; }
 
-    /// <summary>Width of the screen (the game area) in pixels.</summary>
-    public static int ScreenWidth => Screen.Width;
-
     /// <summary>Height of the screen (the game area) in pixels.</summary>
     public static int ScreenHeight => Screen.Height;
-
-    /// <summary>Size of the screen in pixels.</summary>
-    public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     /// <summary>True while the key is held.</summary>
     public static bool GetKey(Key key) => _keyHeld[(int)key];

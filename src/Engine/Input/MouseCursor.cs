@@ -8,6 +8,13 @@ public static class MouseCursor
 {
     public static CursorShape Shape { get; set; }
 
+    /// <summary>True while a back end shows a system cursor (the window); headless runs have none, so nothing need work out its shape.</summary>
+    public static bool Shown { get; set; }
+
     [StaticReset]
-    private static void ResetStatics() => Shape = CursorShape.Default;
+    private static void ResetStatics()
+    {
+        Shape = CursorShape.Default;
+        Shown = false;
+    }
 }

@@ -12,7 +12,7 @@ namespace Engine.Input;
 /// TIME down X Y      pointer pressed at X, Y
 /// TIME move X Y      pointer moved to X, Y
 /// TIME up X Y        pointer released at X, Y
-/// TIME click X Y     down at TIME, up one frame later at the same point
+/// TIME click X Y     down and up at TIME at the same point (pressed and released in the same frame)
 /// TIME key NAME      key NAME (R, W, F, Z, Space, Escape...) pressed for one frame
 /// </code>
 /// TIME is seconds since the start of the run; X and Y are game-area coordinates in the 1080 x 1920
@@ -121,7 +121,7 @@ public sealed class ScriptedInput : IInputSource
         }
 
         var scale = Screen.Width / ReferenceWidth;
-        var now = Time.RealTime + 1e-9;
+        var now = Time.RealTime + Time.Tolerance;
         while (_next < _events.Count && _events[_next].Time <= now)
         {
             var e = _events[_next];

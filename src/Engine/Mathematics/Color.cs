@@ -17,8 +17,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => new(R, G, B, a);
 
-    public Vector4 ToVector4() => new(R, G, B, A);
-
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 
@@ -56,10 +54,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Parses a hex colour; throws <see cref="FormatException"/> when it does not read.</summary>
     public static Color Hex(string text) =>
         TryParseHex(text, out var c) ? c : throw new FormatException($"'{text}' is not a colour: write #RRGGBB or #RRGGBBAA.");
-
-    public string ToHex()
-    {
-        static byte ToByte(float f) => (byte)Math.Clamp(MathF.Round(f * 255f), 0, 255);
-        return $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
-    }
 }

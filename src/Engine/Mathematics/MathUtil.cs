@@ -12,8 +12,6 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
 
-    public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
-
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
@@ -31,24 +29,11 @@ public static class MathUtil
         return r >= 360f ? 0f : r;
     }
 
-    /// <summary>Shortest signed difference b - a in degrees, in (-180, 180].</summary>
-    public static float DeltaAngle(float a, float b)
-    {
-        var d = WrapDegrees(b - a);
-        return d > 180f ? d - 360f : d;
-    }
-
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         var d = target - current;
         var len = d.Length();
         return len <= maxDistance || len == 0 ? target : current + (d / len * maxDistance);
-    }
-
-    public static Vector3 ClampMagnitude(Vector3 v, float max)
-    {
-        var len = v.Length();
-        return len > max && len > 0 ? v / len * max : v;
     }
 
     public static Vector3 Normalized(Vector3 v)

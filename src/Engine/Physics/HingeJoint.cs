@@ -61,9 +61,6 @@ public sealed class HingeJoint : Component
     /// <summary>True while the joint acts in the solver.</summary>
     public bool IsBuilt => _joint is not null;
 
-    /// <summary>The pivot in world space, from the object's current placement.</summary>
-    public Vector3 WorldAnchor => Transform.TransformPoint(_anchor);
-
     /// <summary>Goes into the physics world (built at the next step).</summary>
     protected internal override void OnEnable() => PhysicsWorld.Ensure().AddJoint(this);
 

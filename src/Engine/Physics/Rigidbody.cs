@@ -167,13 +167,6 @@ public sealed partial class Rigidbody : Component
     /// <summary>Adds a torque (or an angular impulse, see <paramref name="mode"/>) about world axes. Wakes the body; kinematic bodies ignore it.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Twist(torque, mode);
 
-    /// <summary>Adds a force at a world point: the force at the centre plus the torque about it.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
-    {
-        Push(force, mode);
-        Twist(Vector3.Cross(position - Position, force), mode);
-    }
-
     /// <summary>
     /// Moves the body's object to a world position; a kinematic body travels there during the next step
     /// (pushing what is in its way), a dynamic body is placed there.

@@ -23,8 +23,8 @@ public sealed class Animator : Component
     /// <summary>True while a state plays.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds since the current state started.</summary>
-    public float StateTime => _time;
+    /// <summary>True when a state of that name was added.</summary>
+    public bool HasState(string name) => _states.ContainsKey(name);
 
     /// <summary>Adds (or replaces) a state.</summary>
     public Animator AddState(AnimationClip clip)
@@ -32,9 +32,6 @@ public sealed class Animator : Component
         _states[clip.Name] = clip;
         return this;
     }
-
-    /// <summary>True when a state of that name was added.</summary>
-    public bool HasState(string name) => _states.ContainsKey(name);
 
     /// <summary>Starts a state from its beginning and poses the object at time 0. An unknown name is logged and ignored.</summary>
     public void Play(string state)

@@ -87,16 +87,6 @@ public sealed class Camera : Component
         return new Ray(origin, Vector3.Transform(local, Transform.Rotation));
     }
 
-    /// <summary>The view matrix (world to camera space, row vectors, camera looking along +z).</summary>
-    public Matrix4x4 ViewMatrix
-    {
-        get
-        {
-            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
-        }
-    }
-
     /// <summary>The camera-space direction through a screen point, scaled so that its z is 1.</summary>
     private Vector3 ViewDirection(Vector2 screen)
     {

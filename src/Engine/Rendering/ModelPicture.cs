@@ -16,7 +16,7 @@ public static class ModelPicture
     private const int Samples = 2;
 
     /// <summary>The direction light comes from (towards the light), in model space.</summary>
-    private static readonly Vector3 LightTowards = Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.55f));
+    private static readonly Vector3 _lightTowards = Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.55f));
 
     /// <summary>How the model is seen.</summary>
     /// <param name="PitchDegrees">How far the viewer looks down onto the model.</param>
@@ -217,8 +217,8 @@ public static class ModelPicture
             n = -n;
         }
 
-        var diffuse = MathF.Max(0, Vector3.Dot(n, LightTowards));
-        var half = Vector3.Normalize(LightTowards - forward);
+        var diffuse = MathF.Max(0, Vector3.Dot(n, _lightTowards));
+        var half = Vector3.Normalize(_lightTowards - forward);
         var specular = MathF.Pow(MathF.Max(0, Vector3.Dot(n, half)), 24f) * 0.22f;
         var light = 0.5f + (0.6f * diffuse);
         var c = part.Color;

@@ -9,9 +9,6 @@ public abstract class Renderer : Component
     /// <summary>Draw order within the renderer's pass; lower draws first (default 0).</summary>
     public int SortingOrder;
 
-    /// <summary>True while the renderer is drawn.</summary>
-    public bool IsVisible => IsActiveAndEnabled;
-
     protected internal override void OnEnable() => RenderRegistry.Add(this);
 
     protected internal override void OnDisable() => RenderRegistry.Remove(this);

@@ -11,8 +11,6 @@ internal static class RoutineScheduler
     private static readonly RoutineList _frame = new();
     private static readonly RoutineList _fixed = new();
 
-    public static int ActiveCount => _frame.Count + _fixed.Count;
-
     public static Routine Start(Component host, IEnumerator iterator)
     {
         ArgumentNullException.ThrowIfNull(iterator);

@@ -71,24 +71,6 @@ public static class Tweens
     public static ValueTween<Quaternion> LocalRotate(Transform t, Vector3 eulerTo, float duration) =>
         To(() => t.LocalRotation, q => t.LocalRotation = q, Rotation.Euler(eulerTo), duration, t);
 
-    /// <summary>Turns by Euler degrees about the local axes, full turns included (spins).</summary>
-    public static ValueTween<Vector3> LocalRotateBy(Transform t, Vector3 eulerDelta, float duration)
-    {
-        var start = Quaternion.Identity;
-        var tween = new ValueTween<Vector3>(
-            t,
-            () =>
-            {
-                start = t.LocalRotation;
-                return Vector3.Zero;
-            },
-            e => t.LocalRotation = start * Rotation.Euler(e),
-            eulerDelta,
-            duration,
-            static (a, b, k) => a + ((b - a) * k));
-        return Add(tween);
-    }
-
     /// <summary>Scales to a local scale.</summary>
     public static ValueTween<Vector3> Scale(Transform t, Vector3 to, float duration) =>
         To(() => t.LocalScale, v => t.LocalScale = v, to, duration, t);
@@ -114,19 +96,6 @@ public static class Tweens
         }
 
         return n;
-    }
-
-    public static bool IsTweening(object target)
-    {
-        foreach (var t in _running)
-        {
-            if (t.IsActive && ReferenceEquals(t.Target, target))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     [StaticReset]

@@ -32,12 +32,6 @@ public static class UIInput
     /// <summary>True when a widget that takes the pointer is under the pointer now.</summary>
     public static bool PointerOverWidget => UITree.HitTest(Input.Input.PointerPosition) is not null;
 
-    /// <summary>The graphic that took the current (or last) press, or none.</summary>
-    public static Graphic? PressedGraphic => _pressGraphic;
-
-    /// <summary>True when a widget that takes the pointer is at the screen point (pixels).</summary>
-    public static bool IsOverWidget(Vector2 screen) => UITree.HitTest(screen) is not null;
-
     /// <summary>The topmost graphic taking the pointer at a screen point (pixels), or none.</summary>
     public static Graphic? WidgetAt(Vector2 screen) => UITree.HitTest(screen);
 

@@ -136,7 +136,7 @@ public sealed class LevelLoader : Component
         while (!_operation.IsDone)
         {
             Report(_operation.Progress, aSceneName, EventProcessLoading);
-            if (_operation.Progress >= 0.9f)
+            if (_operation.Progress >= SceneOperation.BuiltProgress)
             {
                 _operation.AllowSceneActivation = true;
             }

@@ -14,12 +14,15 @@ namespace Quennet.Utils;
 /// </summary>
 public static partial class A
 {
+    // The message decorations keep the names the logger has always given them.
+#pragma warning disable IDE1006
     private const string _editorPrefix = "[Editor] ";
     private const string _verboseColor = "<color=#666666>";
     private const string _senderColor = "<color=#6b854a>";
     private const string _senderColorImportant = "<color=#785814>";
     private const string _verboseSenderColor = "<color=#6b854a>";
     private const string _importantMark = "<b><color=#f4c560><size=14>★ </size></color></b>";
+#pragma warning restore IDE1006
 
     private static readonly Regex _tagRegex = new("<[^>]*>", RegexOptions.Multiline | RegexOptions.Compiled);
     private static readonly StringBuilder _stringBuilder = new(256);
@@ -42,7 +45,6 @@ public static partial class A
         verbosity = Verbosity.Normal;
         editorVerbosity = Verbosity.Normal;
         enabled = true;
-        stripHtmlTags = false;
     }
 
     /// <summary>The severity a message is logged at.</summary>

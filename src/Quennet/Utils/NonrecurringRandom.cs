@@ -6,11 +6,14 @@ namespace Quennet.Utils;
 /// </summary>
 public sealed class NonrecurringRandom
 {
+    // The range and the last draw keep the names this type has always documented them by.
+#pragma warning disable IDE1006
     private readonly int startNum;
     private readonly int endNum;
+    private int lastIndex = -1;
+#pragma warning restore IDE1006
     private readonly List<int> _numbers = new();
     private readonly Random _random;
-    private int lastIndex = -1;
 
     public NonrecurringRandom(int startNum, int endNum)
         : this(startNum, endNum, Random.Shared)

@@ -9,14 +9,14 @@ namespace Engine.Tests.Input;
 public sealed class ScriptedClickTests : EngineTest
 {
     /// <summary>The button's centre in canvas reference units (1080 x 1920, origin top-left).</summary>
-    private static readonly Vector2 ButtonCenter = new(540, 1660);
+    private static readonly Vector2 _buttonCenter = new(540, 1660);
 
     [Fact]
     public void A_scripted_click_reaches_a_button_headless_at_its_time()
     {
         var clicks = 0;
-        ButtonAt(ButtonCenter).Clicked += () => clicks++;
-        var at = ButtonCenter;
+        ButtonAt(_buttonCenter).Clicked += () => clicks++;
+        var at = _buttonCenter;
         Engine.Input.Input.SetSources(ScriptedInput.Parse($"0.5 click {at.X} {at.Y}\n1.0 click {at.X} {at.Y}"));
 
         Step(0.45);
@@ -31,7 +31,7 @@ public sealed class ScriptedClickTests : EngineTest
     public void A_scripted_press_beside_the_button_does_nothing_to_it()
     {
         var clicks = 0;
-        ButtonAt(ButtonCenter).Clicked += () => clicks++;
+        ButtonAt(_buttonCenter).Clicked += () => clicks++;
         Engine.Input.Input.SetSources(ScriptedInput.Parse("0.2 click 100 1000"));
 
         Step(0.5);

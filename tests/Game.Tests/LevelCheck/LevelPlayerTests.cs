@@ -83,15 +83,17 @@ public sealed class LevelPlayerTests : EngineTest
         var output = new StringWriter();
 
         // A play process finds the levels through PINDLE_CONTENT, which outlives the resets between plays.
-        var before = Environment.GetEnvironmentVariable("PINDLE_CONTENT");
-        Environment.SetEnvironmentVariable("PINDLE_CONTENT", _content.Value);
+        const string Variable = "PINDLE_TEST_CONTENT";
+        Environment.SetEnvironmentVariable(Variable, _content.Value);
+        ContentFiles.UseEnvironmentVariable(Variable);
         try
         {
             Assert.Equal(0, PlayServer.Serve(new StringReader(requests), output));
         }
         finally
         {
-            Environment.SetEnvironmentVariable("PINDLE_CONTENT", before);
+            ContentFiles.UseEnvironmentVariable(null);
+            Environment.SetEnvironmentVariable(Variable, null);
         }
 
         var results = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)

@@ -16,9 +16,15 @@ public sealed class CatalogueTests : LevelsTest
     [InlineData(10, 251, 9)]
     [InlineData(200, 130, 0)]
     [InlineData(200, 389, 129)]
+    [InlineData(129, 130, 128)]
+    [InlineData(129, 131, 129)]
+    [InlineData(129, 132, 128)]
     [InlineData(130, 129, 129)]
     [InlineData(130, 130, 129)]
     [InlineData(130, 1000, 129)]
+    [InlineData(131, 130, 0)]
+    [InlineData(131, 259, 129)]
+    [InlineData(131, 260, 0)]
     [InlineData(0, 130, 0)]
     public void Display_index_to_real_index_loops_through_the_tail(int aLoopLevel, int aDisplay, int aReal)
     {

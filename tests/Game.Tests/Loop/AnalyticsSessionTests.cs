@@ -14,7 +14,7 @@ namespace Game.Tests.Loop;
 /// </summary>
 public sealed class AnalyticsSessionTests : FirstSceneLoopTest
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     public AnalyticsSessionTests()
         : base(
@@ -38,7 +38,7 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         GameManager.Get<LevelController>()!.LevelEventTracked += (aName, aLevel) => levelEvents.Add(aName + " " + aLevel);
 
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

@@ -14,7 +14,7 @@ namespace Game.Tests.Menu;
 /// <summary>The real first scene: a level won by taps, the win screen closed, the menu over the level, play.</summary>
 public sealed class MenuLoopTests : FirstSceneLoopTest
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     public MenuLoopTests()
         : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"ShowShop\": 1, \"RateLevelNumber\": 0")
@@ -30,7 +30,7 @@ public sealed class MenuLoopTests : FirstSceneLoopTest
         Assert.True(HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && Hud.Active, 20), "level 2 did not start");
         var levels = GameManager.Get<LevelManager>()!;
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

@@ -134,18 +134,20 @@ public class LevelPlayTests : PindleLevelTest
     }
 
     [Fact]
-    public void A_removed_plank_is_knocked_along_z_once_after_the_tap_lock()
+    public void A_removed_plank_is_knocked_along_z_once_after_the_tap_lock_of_1_s()
     {
         Load("PindleRemove");
-        Wake("Plank");
+        Tap("Plank");
         var plank = Entity("Plank");
         Assert.True(plank.IsLock);
-        Tap("Plank");
-        Assert.False(plank.IsRemoved);
 
-        Step(1.2);
+        // The tap lock lasts 1 s from the wake-up: a tap released 0.93 s after it is ignored, one 1.07 s after removes.
+        Step(0.9);
         Tap("Plank");
-        Assert.True(plank.IsRemoved);
+        Assert.False(plank.IsRemoved, "a tap within the first second removed the plank");
+        Step(0.1);
+        Tap("Plank");
+        Assert.True(plank.IsRemoved, "a tap after the first second did not remove the plank");
         Assert.Equal("WithStaticOnly", Layers.LayerToName(plank.GameObject.Layer));
         Step(0.3);
         Assert.True(plank.Transform.Position.Z > 1f, $"z = {plank.Transform.Position.Z}");
@@ -202,6 +204,26 @@ public class LevelPlayTests : PindleLevelTest
         Wake("Edge");
         Step(4);
         Assert.Single(FailShownAt);
+    }
+
+    [Fact]
+    public void Without_a_ball_an_object_pushed_off_the_screen_during_the_attack_loses_and_the_attack_end_wins_nothing()
+    {
+        Load("PindleNoBallRest");
+        Wake("Crate");
+        Wake("Crate2");
+        RunUntil(() => Enemies.AttackStarted, 10, "the attack");
+        Assert.Empty(FailShownAt);
+
+        // An enemy's push, done by hand: the crate is put below the bottom of the screen.
+        var crate = Placement("Crate2");
+        crate.Position = crate.Position with { Y = Find<DefaultLevelObject>("Crate2").MinYDown - 5 };
+        RunUntil(() => FailShownAt.Count > 0, 1, "the fail screen");
+        RunUntil(() => Enemies.AttackOver, 60, "the end of the attack");
+        Step(EnemyController.WinCheckDelay + 1);
+
+        Assert.Single(FailShownAt);
+        Assert.Empty(WinShownAt);
     }
 
     [Fact]

@@ -20,10 +20,14 @@ public class RulesTests
 
     [Theory]
     [InlineData(0.2f, 0f, true)]
-    [InlineData(0.16f, 0f, false)]
+    [InlineData(0.172f, 0f, true)]
+    [InlineData(0.168f, 0f, false)]
+    [InlineData(0f, -0.172f, true)]
+    [InlineData(0f, 0.168f, false)]
     [InlineData(0.1f, 0.1f, false)]
-    [InlineData(0.13f, 0.13f, true)]
-    public void Drag_is_measured_in_screen_heights_on_both_axes(float dx, float dy, bool away)
+    [InlineData(0.12f, 0.12f, false)]
+    [InlineData(0.122f, 0.122f, true)]
+    public void Drag_beyond_0_17_screen_heights_on_both_axes_is_away(float dx, float dy, bool away)
     {
         const float h = 1000f;
         var down = new Vector2(300, 500);

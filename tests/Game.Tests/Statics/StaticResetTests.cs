@@ -18,7 +18,7 @@ namespace Game.Tests.Statics;
 public sealed class StaticResetTests : EngineTest
 {
     /// <summary>Statics that rightly keep their value across a reset, and why.</summary>
-    private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> _kept = new(StringComparer.Ordinal)
     {
         // Caches of what never changes in a process: per-type reflection, pictures drawn from code, the machine.
         ["Engine.Content.ContentFiles._shipped"] = "where the shipped content lies, found once",
@@ -44,6 +44,11 @@ public sealed class StaticResetTests : EngineTest
         ["Engine.GameObject.LayerChanged"] = "the physics world's own subscription",
         ["Engine.Transform.HierarchyChanged"] = "the physics world's own subscription",
 
+        // Given once at start by the executable, as its command line does for every process.
+        ["Engine.IO.DataFolder._applicationName"] = "the per-user folder's name",
+        ["Engine.Content.ContentFiles._variable"] = "the variable that may name another content folder",
+        ["Quennet.Utils.A.stripHtmlTags"] = "plain-text logging on the desktop console",
+
         // Counts that must stay true for the whole process.
         ["Engine.SceneManager._nextHandle"] = "scene handles stay unique in a process",
         ["Engine.Net.HttpGet._inFlight"] = "requests still running on other threads, which a reset cannot end",
@@ -66,10 +71,10 @@ public sealed class StaticResetTests : EngineTest
         using (var run = new ShelterRun())
         {
             run.WinAndGoOn();
-            var disturbed = statics.Disturb(f => Kept.ContainsKey(StaticSnapshot.Name(f)));
+            var disturbed = statics.Disturb(f => _kept.ContainsKey(StaticSnapshot.Name(f)));
             EngineLoop.ResetAll();
             var now = statics.Take();
-            kept = statics.Fields.Where(f => start[f] != now[f] && !Kept.ContainsKey(StaticSnapshot.Name(f))).ToList();
+            kept = statics.Fields.Where(f => start[f] != now[f] && !_kept.ContainsKey(StaticSnapshot.Name(f))).ToList();
             after = kept.ToDictionary(StaticSnapshot.Name, f => $"{start[f]} -> {now[f]}");
 
             // What the reset missed goes back, so that the tests after this one do not inherit it.
@@ -82,7 +87,7 @@ public sealed class StaticResetTests : EngineTest
     /// <summary>The real first scene on a winnable level: won by taps, then on to the next level.</summary>
     private sealed class ShelterRun : FirstSceneLoopTest
     {
-        private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+        private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
         public ShelterRun()
             : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1, \"RateLevelNumber\": 0")
@@ -94,7 +99,7 @@ public sealed class StaticResetTests : EngineTest
             var scene = FirstSceneBuilder.Build();
             Assert.True(HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete && Hud.Active, 20), "level 2 did not start with its HUD");
             Step(0.5);
-            foreach (var name in Solution)
+            foreach (var name in _solution)
             {
                 TapWorld(GameObject.Find(name)!.Transform.Position);
                 Step(0.6);

@@ -33,8 +33,8 @@ public sealed class ButtonFeedbackTests : LevelMenuFixture
     [Fact]
     public void The_cursor_is_a_hand_over_a_button_and_the_arrow_elsewhere()
     {
-        var cursor = UIManager.Get<MouseCursorController>()!;
-        Assert.NotNull(cursor);
+        Assert.NotNull(UIManager.Get<MouseCursorController>());
+        MouseCursor.Shown = true;
         var over = Hud.ButtonPause!.GetComponent<RectTransform>()!.ScreenRect.Center;
 
         Input.QueuePointer(PointerEventKind.Move, over);

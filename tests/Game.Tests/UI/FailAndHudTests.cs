@@ -55,10 +55,10 @@ public class FailAndHudTests : ScreensFixture
         Assert.True(Hud.LevelText.GameObject.ActiveSelf);
         Assert.Equal(aHelpers, Hud.Helpers!.ActiveSelf);
         Assert.True(Hud.ButtonReset!.ActiveSelf);
-        Step(InGameController.CaptionSeconds - 0.1);
-        Assert.True(Hud.LevelText.GameObject.ActiveSelf);
+        Step(1.9);
+        Assert.True(Hud.LevelText.GameObject.ActiveSelf, "the caption went before 2 s");
         Step(0.15);
-        Assert.False(Hud.LevelText.GameObject.ActiveSelf);
+        Assert.False(Hud.LevelText.GameObject.ActiveSelf, "the caption stayed beyond 2 s");
     }
 
     [Theory]

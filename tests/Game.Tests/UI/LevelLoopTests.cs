@@ -28,7 +28,7 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class LevelLoopTests : FirstSceneLoopTest
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     public LevelLoopTests()
         : base(Path.Combine("Pindle", "Levels", "PindleShelter.json"), ("Shelter_A", "Shelter_B"), "\"DefaultReward\": \"5 - 10\", \"ShowShop\": 1, \"RateLevelNumber\": 0")
@@ -49,7 +49,7 @@ public sealed class LevelLoopTests : FirstSceneLoopTest
         var before = SaveBoxLoader.Load();
 
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

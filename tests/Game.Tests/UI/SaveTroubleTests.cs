@@ -20,7 +20,7 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class SaveTroubleTests : FirstSceneLoopTest
 {
-    private static readonly string[] Solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
+    private static readonly string[] _solution = ["Ball", "CrateLeft", "CrateRight", "Roof"];
 
     private readonly string _storePath;
 
@@ -59,7 +59,7 @@ public sealed class SaveTroubleTests : FirstSceneLoopTest
             }
         };
         Step(0.5);
-        foreach (var name in Solution)
+        foreach (var name in _solution)
         {
             TapWorld(GameObject.Find(name)!.Transform.Position);
             Step(0.6);

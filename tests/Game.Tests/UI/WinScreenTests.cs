@@ -102,15 +102,16 @@ public class WinScreenTests : ScreensFixture
     [InlineData(3, true)]
     [InlineData(5, false)]
     [InlineData(6, true)]
-    public void HaHa_plays_on_wins_of_levels_1_4_7(int aDisplayIndex, bool aHaHa)
+    public void The_emoji_burst_comes_0_85_s_after_the_win_with_HaHa_on_levels_1_4_7(int aDisplayIndex, bool aHaHa)
     {
         Save(b => b.displayLevelIndex = aDisplayIndex);
         Win.Show();
-        Step(DebriefingController.EmojiDelaySeconds - 0.1);
+        Step(0.75);
         Assert.DoesNotContain("HaHa", Sounds);
+        Assert.True(Win.EmojiEffect!.LastShown < 0, "the emoji burst came before 0.85 s");
         Step(0.15);
         Assert.Equal(aHaHa, Sounds.Contains("HaHa"));
-        Assert.True(Win.EmojiEffect!.LastShown >= 0);
+        Assert.True(Win.EmojiEffect.LastShown >= 0, "no emoji burst by 0.9 s");
     }
 
     [Theory]

@@ -18,7 +18,7 @@ namespace Kelvane.Tests.Analytics;
 /// </summary>
 public class CatalogueTests : AnalyticsTest
 {
-    private static readonly AdInfo Info = new()
+    private static readonly AdInfo _info = new()
     {
         AdUnitIdentifier = "unit-1",
         AdFormat = "INTER",
@@ -29,9 +29,9 @@ public class CatalogueTests : AnalyticsTest
         WaterfallInfo = new WaterfallInfo { Name = "wf", TestName = "wt", LatencyMillis = 120, NetworkResponseCount = 3 },
     };
 
-    private static readonly ErrorInfo Error = new() { Code = 204, Message = "No fill", WaterfallInfo = new WaterfallInfo { Name = "wf2", TestName = "wt2", LatencyMillis = 80, NetworkResponseCount = 2 } };
+    private static readonly ErrorInfo _error = new() { Code = 204, Message = "No fill", WaterfallInfo = new WaterfallInfo { Name = "wf2", TestName = "wt2", LatencyMillis = 80, NetworkResponseCount = 2 } };
 
-    private static readonly string AdInfoGroup =
+    private static readonly string _adInfoGroup =
         "ad_source='Net', ad_unit_name='unit-1', ad_format='INTER', country_code='DE', network_name='Net', network_placement='np', waterfall_name='wf', waterfall_test_name='wt', creative_id='cr', currency='USD', value=0.002d";
 
     /// <summary>Event, then what reaches Firebase, the backend, the debug log and Adjust.</summary>
@@ -68,14 +68,14 @@ public class CatalogueTests : AnalyticsTest
             [$"level_fail({Ctx()}, game_type='main', level_num=4)"], ["LevelFail(4, )"], ["LevelFailEvent Level:4"], []
         },
         {
-            "ad loaded", s => s.TrackEvent(new AdLoadedEvent(AdType.Interstitial, "unit-1", Info)),
+            "ad loaded", s => s.TrackEvent(new AdLoadedEvent(AdType.Interstitial, "unit-1", _info)),
             [$"ad_load_ok({Ctx()}, ad_platform='applovinmax', ad_type='interstitial', country_code='DE', waterfall_name='wf', waterfall_test_name='wt', waterfall_latency=120, waterfall_response_count=3, network_name='Net', network_placement='np', ad_revenue=0.002d, ad_unit='unit-1')"],
-            [], ["AdLoadedEvent AdType:Interstitial " + Info], []
+            [], ["AdLoadedEvent AdType:Interstitial " + _info], []
         },
         {
-            "ad load failed, without the context group", s => s.TrackEvent(new AdLoadFailedEvent(AdType.Rewarded, "unit-2", Error)),
+            "ad load failed, without the context group", s => s.TrackEvent(new AdLoadFailedEvent(AdType.Rewarded, "unit-2", _error)),
             ["ad_load_failed(ad_platform='applovinmax', ad_type='rewarded', country_code='DE', waterfall_name='wf2', waterfall_test_name='wt2', waterfall_latency=80, waterfall_response_count=2)"],
-            [], ["AdLoadFailedEvent AdType:Rewarded $" + Error], []
+            [], ["AdLoadFailedEvent AdType:Rewarded $" + _error], []
         },
         {
             "interstitial no fill", s => s.TrackEvent(new AdNoFillEvent(AdType.Interstitial, "inter_level_between")),
@@ -92,9 +92,9 @@ public class CatalogueTests : AnalyticsTest
             [$"ad_request({Ctx()}, ad_platform='applovinmax', ad_type='rewarded', placement_id='p')"], [], ["AdRequestEvent AdType:Rewarded AdPlacement:p"], []
         },
         {
-            "revenue paid, twice with the same parameters", s => s.TrackEvent(new AdRevenuePaidEvent(AdType.Banner, "unit-1", Info)),
-            [$"ad_revenue({Ctx()}, ad_platform='applovinmax', ad_type='banner', {AdInfoGroup})", $"ad_impression({Ctx()}, ad_platform='applovinmax', ad_type='banner', {AdInfoGroup})"],
-            [], ["AdRevenuePaidEvent AdType:Banner " + Info], []
+            "revenue paid, twice with the same parameters", s => s.TrackEvent(new AdRevenuePaidEvent(AdType.Banner, "unit-1", _info)),
+            [$"ad_revenue({Ctx()}, ad_platform='applovinmax', ad_type='banner', {_adInfoGroup})", $"ad_impression({Ctx()}, ad_platform='applovinmax', ad_type='banner', {_adInfoGroup})"],
+            [], ["AdRevenuePaidEvent AdType:Banner " + _info], []
         },
         {
             "rewarded shown", s => s.TrackEvent(new AdShownEvent(AdType.Rewarded, "p", true)),
@@ -113,8 +113,8 @@ public class CatalogueTests : AnalyticsTest
             [$"ad_start({Ctx()}, ad_platform='applovinmax', ad_type='', placement_id='p')"], [], ["AdStartEvent AdType:9 AdPlacement:p"], []
         },
         {
-            "reward received", s => s.TrackEvent(new AdRewardReceivedEvent(AdType.Rewarded, "p", "unit-1", Info)),
-            [$"ad_reward_received({Ctx()}, ad_platform='applovinmax', {AdInfoGroup}, placement_id='p')"], [], [], []
+            "reward received", s => s.TrackEvent(new AdRewardReceivedEvent(AdType.Rewarded, "p", "unit-1", _info)),
+            [$"ad_reward_received({Ctx()}, ad_platform='applovinmax', {_adInfoGroup}, placement_id='p')"], [], [], []
         },
         {
             "consent init", s => s.TrackEvent(new ConsentInitEvent("UMP")),

@@ -19,9 +19,6 @@ public sealed class ComponentRegistry
     /// <summary>Raised by every change; cached level plans compiled against older contents are rebuilt.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Every short name known, for suggestions.</summary>
-    public IEnumerable<string> ShortNames => _byShortName.Keys;
-
     /// <summary>
     /// Adds every concrete top-level component type of <paramref name="assembly"/>; adding an assembly twice
     /// does nothing. Nested types are private helpers of their outer class, not level content: they are left

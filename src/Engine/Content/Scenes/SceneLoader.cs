@@ -145,14 +145,16 @@ public static class SceneLoader
             if (op.Build is null)
             {
                 op.Build = new BuiltScene(GetPlan(op.SceneName), SceneManager.CreateUnlisted(op.SceneName));
-                op.Progress = 0.1f;
+                op.Progress = SceneOperation.ReadProgress;
                 return;
             }
 
             if (!op.Build.IsBuilt)
             {
                 op.Build.Step(Budget(Priority));
-                op.Progress = op.Build.IsBuilt ? 0.9f : 0.1f + (0.8f * op.Build.Fraction);
+                op.Progress = op.Build.IsBuilt
+                    ? SceneOperation.BuiltProgress
+                    : SceneOperation.ReadProgress + ((SceneOperation.BuiltProgress - SceneOperation.ReadProgress) * op.Build.Fraction);
                 return;
             }
         }
@@ -191,12 +193,24 @@ public static class SceneLoader
         }
     }
 
+    /// <summary>Objects a load builds per frame at <see cref="LoadingPriority.High"/>.</summary>
+    public const int HighObjectsPerFrame = 1000;
+
+    /// <summary>Objects a load builds per frame at <see cref="LoadingPriority.Normal"/>.</summary>
+    public const int NormalObjectsPerFrame = 200;
+
+    /// <summary>Objects a load builds per frame at <see cref="LoadingPriority.BelowNormal"/>.</summary>
+    public const int BelowNormalObjectsPerFrame = 100;
+
+    /// <summary>Objects a load builds per frame at <see cref="LoadingPriority.Low"/> (the default).</summary>
+    public const int LowObjectsPerFrame = 50;
+
     private static int Budget(LoadingPriority p) => p switch
     {
-        LoadingPriority.High => 1000,
-        LoadingPriority.Normal => 200,
-        LoadingPriority.BelowNormal => 100,
-        _ => 50,
+        LoadingPriority.High => HighObjectsPerFrame,
+        LoadingPriority.Normal => NormalObjectsPerFrame,
+        LoadingPriority.BelowNormal => BelowNormalObjectsPerFrame,
+        _ => LowObjectsPerFrame,
     };
 
     private static void DestroyBroughtObjects(Scene scene)

@@ -7,6 +7,12 @@ namespace Engine.Content.Scenes;
 /// </summary>
 public sealed class SceneOperation
 {
+    /// <summary>Progress once the level file is read and its scene made, before any object is built.</summary>
+    public const float ReadProgress = 0.1f;
+
+    /// <summary>Progress once every object is built: a load rests here while activation is held back.</summary>
+    public const float BuiltProgress = 0.9f;
+
     internal SceneOperation(string sceneName, bool isUnload)
     {
         SceneName = sceneName;

@@ -35,7 +35,10 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
     private Action<bool>? _callbackOnOver;
     private ViewUI? _view;
     private float _startTimeScale = 1f;
+    // The saved title keeps the name this popup has always documented it by.
+#pragma warning disable IDE1006
     private string defaultTitle = "";
+#pragma warning restore IDE1006
     private bool _lockTouch;
 
     /// <summary>True while shown.</summary>

@@ -218,7 +218,9 @@ public sealed class EnemyController : Component, ILocationController
 
     private void CheckWin()
     {
-        var over = _levelController?.IsLocationOver ?? false;
+        // A level without a ball is lost by an object falling off the screen, which asks for the fail
+        // screen without a ball's death being recorded here: that loss counts too.
+        var over = (_levelController?.IsLocationOver ?? false) || LevelScreens.IsFailActive;
         if (!over && !_attackSuccessful)
         {
             LevelWin();

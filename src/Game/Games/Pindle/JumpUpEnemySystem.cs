@@ -14,7 +14,10 @@ public sealed class JumpUpEnemySystem : Component
     public Vector2 JumpImpulsRange = new(2f, 4f);
 
     [Serialized]
+    // The hop lock keeps the name this component has always documented it by.
+#pragma warning disable IDE1006
     private bool _LockJump;
+#pragma warning restore IDE1006
 
     [Serialized]
     private int _torqueDirection = 1;

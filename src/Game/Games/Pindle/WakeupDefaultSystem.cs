@@ -27,6 +27,12 @@ public sealed class WakeupDefaultSystem : BaseWakeupSystem
     /// <summary>Selects the one axis flattened while asleep: the first positive of x, y, z.</summary>
     public Vector3 SleepAxisScale = new(0, 0, 0.3f);
 
+    /// <summary>The pale sky colour a sleeping object's own colour is lifted from.</summary>
+    public static readonly Color SleepTint = new(0.7f, 0.8f, 0.9f);
+
+    /// <summary>Opacity of a sleeping object given no sleep material.</summary>
+    public const float SleepOpacity = 0.55f;
+
     private readonly List<Collider> _colliders = new(4);
     private readonly List<MeshRenderer> _renderers = new(4);
     private Material? _sleepMaterial;
@@ -117,7 +123,10 @@ public sealed class WakeupDefaultSystem : BaseWakeupSystem
         }
     }
 
-    /// <summary>The translucent, paler look of the object's own material, for objects given no sleep material.</summary>
+    /// <summary>
+    /// The translucent, paler look of the object's own material, for objects given no sleep material:
+    /// each channel moves from <see cref="SleepTint"/> towards white by the awake colour's share.
+    /// </summary>
     private static Material? MakeSleepMaterial(Material? aAwake)
     {
         if (aAwake is null)
@@ -126,10 +135,11 @@ public sealed class WakeupDefaultSystem : BaseWakeupSystem
         }
 
         var c = aAwake.Color;
+        static float Toward(float aTint, float aAwake) => aTint + ((1f - aTint) * aAwake);
         return new Material(aAwake)
         {
             Name = aAwake.Name + " (asleep)",
-            Color = new Color(0.7f + (c.R * 0.3f), 0.8f + (c.G * 0.2f), 0.9f + (c.B * 0.1f), 0.55f),
+            Color = new Color(Toward(SleepTint.R, c.R), Toward(SleepTint.G, c.G), Toward(SleepTint.B, c.B), SleepOpacity),
             Transparent = true,
             Unlit = true,
             RenderQueue = Material.TransparentQueue,

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Content;
+using Engine.IO;
 
 namespace Game.Scripts.Data;
 
@@ -11,21 +12,21 @@ public static class BuildVersion
 {
     public const string ResourceName = "BuildVersion";
 
-    /// <summary>Longest record read, in characters.</summary>
-    public const int MaxLength = 4096;
+    /// <summary>Largest record read, in bytes.</summary>
+    public const int MaxBytes = 4096;
 
-    /// <summary>The record's <c>value</c>, or none when there is no readable record.</summary>
+    /// <summary>The record's <c>value</c>, or none when there is no readable record (missing, not a regular file, too big, not JSON).</summary>
     public static string? Load()
     {
-        var text = ContentFiles.LoadResourceText(ResourceName);
-        if (text is null || text.Length > MaxLength)
+        var path = ContentFiles.PathOf(Path.Combine("resources", ResourceName + ".json"));
+        if (!File.Exists(path))
         {
             return null;
         }
 
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(InputFile.ReadAllText(path, MaxBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("value", out var value))
             {
                 return null;
@@ -39,7 +40,7 @@ public static class BuildVersion
             };
             return string.IsNullOrWhiteSpace(number) ? null : number.Trim();
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InputFileException)
         {
             return null;
         }

@@ -18,7 +18,10 @@ public static class PurchaserDataLoader
     /// <summary>Longest stored value read; a record is about 80 characters.</summary>
     public const int MaxStoredLength = 1024;
 
+    // The key prefix keeps the name this loader has always documented it by.
+#pragma warning disable IDE1006
     private const string _preffix = "purchaser_";
+#pragma warning restore IDE1006
 
     private static readonly List<PurchaserData> _cache = [];
 

@@ -22,7 +22,7 @@ public static class ChallengeScreens
     /// <summary>Size of one level icon, in canvas units.</summary>
     public static readonly Vector2 IconSize = new(290, 240);
 
-    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 _centre = new(0.5f);
 
     /// <summary>Builds the tab's panel under <paramref name="aParent"/> (the challenge composite); prices are paid from <paramref name="aCashBar"/>.</summary>
     public static ChallengeLevelSystem Build(Transform aParent, CashBarCanvas? aCashBar, out GameObject aCloseButton)
@@ -55,7 +55,7 @@ public static class ChallengeScreens
         var button = ShopScreens.SubTabButton<ChallengeButton>(composite.Transform, aCaption, aOffset);
         button.ChallengesId = aKind;
         var badge = Widgets.Shape("Badge", button.Transform, new Vector2(1, 0), new Vector2(-14, 10), new Vector2(64), UIPalette.Coral, ImageShape.Ellipse);
-        button.TextCountAvailableLevels = Widgets.Label("Count", badge.Transform, Centre, new Vector2(0, -2), new Vector2(60), "0", 40, UIPalette.White);
+        button.TextCountAvailableLevels = Widgets.Label("Count", badge.Transform, _centre, new Vector2(0, -2), new Vector2(60), "0", 40, UIPalette.White);
         button.ImageCountLevel = badge.GameObject;
         badge.GameObject.SetActive(false);
 
@@ -90,8 +90,8 @@ public static class ChallengeScreens
         progress.ProgressText = Widgets.Label("ProgressText", running.Transform, new Vector2(0.5f, 0), new Vector2(0, 98), new Vector2(400, 56), "0 / 0", 40, UIPalette.Ink);
         progress.ProgressContent = running.GameObject;
         var complete = Widgets.Fill("CompleteContent", node.Transform);
-        Widgets.Shape("Pill", complete.Transform, Centre, Vector2.Zero, new Vector2(640, 110), UIPalette.Gold, ImageShape.RoundedRectangle, 55);
-        Widgets.Label("Text", complete.Transform, Centre, new Vector2(0, -2), new Vector2(620, 90), "ALL PASSED!", 64, UIPalette.White, UIPalette.GoldDeep);
+        Widgets.Shape("Pill", complete.Transform, _centre, Vector2.Zero, new Vector2(640, 110), UIPalette.Gold, ImageShape.RoundedRectangle, 55);
+        Widgets.Label("Text", complete.Transform, _centre, new Vector2(0, -2), new Vector2(620, 90), "ALL PASSED!", 64, UIPalette.White, UIPalette.GoldDeep);
         progress.CompleteContent = complete.GameObject;
         complete.GameObject.SetActive(false);
         return progress;
@@ -130,17 +130,17 @@ public static class ChallengeScreens
         Pill(failed, UIPalette.Green);
 
         var passed = Look(tile.Transform, ChallengeLevelIconModeId.Passed, UIPalette.Gold);
-        Widgets.Picture("Star", passed.Icon!.Transform, Centre, new Vector2(0, 0), new Vector2(150), UITextures.Star);
+        Widgets.Picture("Star", passed.Icon!.Transform, _centre, new Vector2(0, 0), new Vector2(150), UITextures.Star);
 
         icon.ListIconLevelChallengeItem = [locked, closed, open, failed, passed];
         var number = Widgets.Shape("Number", tile.Transform, new Vector2(0, 0), new Vector2(44, 44), new Vector2(64), UIPalette.Ink.WithAlpha(0.82f), ImageShape.Ellipse);
-        icon.TextNumber = Widgets.Label("TextNumber", number.Transform, Centre, new Vector2(0, -2), new Vector2(60), "1", 38, UIPalette.White);
+        icon.TextNumber = Widgets.Label("TextNumber", number.Transform, _centre, new Vector2(0, -2), new Vector2(60), "1", 38, UIPalette.White);
     }
 
     private static IconLevelChallengeItem Look(Transform aTile, ChallengeLevelIconModeId aMode, Color aFace)
     {
         var content = Widgets.Fill(aMode.ToString(), aTile);
-        Widgets.Shape("Face", content.Transform, Centre, Vector2.Zero, IconSize, aFace, ImageShape.RoundedRectangle, 40);
+        Widgets.Shape("Face", content.Transform, _centre, Vector2.Zero, IconSize, aFace, ImageShape.RoundedRectangle, 40);
         Widgets.Shape("Shadow", content.Transform, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(IconSize.X - 30, 10), UIPalette.Ink.WithAlpha(0.06f), ImageShape.RoundedRectangle, 5);
         content.GameObject.SetActive(false);
         return new IconLevelChallengeItem { Mode = aMode, Icon = content.GameObject };
@@ -151,20 +151,20 @@ public static class ChallengeScreens
     {
         var pill = Widgets.Shape("CoinsPill", aLook.Icon!.Transform, new Vector2(0.5f, 1), new Vector2(0, -38), new Vector2(180, 56), aColor, ImageShape.RoundedRectangle, 28);
         aLook.ImageCoin = Widgets.Coin("Coin", pill.Transform, new Vector2(0, 0.5f), new Vector2(28, 0), 50);
-        aLook.Coins = Widgets.Label("Coins", pill.Transform, Centre, new Vector2(18, -2), new Vector2(120, 50), "0", 40, UIPalette.White);
+        aLook.Coins = Widgets.Label("Coins", pill.Transform, _centre, new Vector2(18, -2), new Vector2(120, 50), "0", 40, UIPalette.White);
     }
 
     /// <summary>A ladybug seen from above, drawn from shapes: red shell with black spots, black head.</summary>
     private static void Bug(Transform aLook, float aAlpha)
     {
-        var bug = Widgets.Node("Ladybug", aLook, Centre, new Vector2(0, -24), new Vector2(140));
-        Widgets.Shape("Head", bug.Transform, Centre, new Vector2(0, -46), new Vector2(58, 46), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Ellipse);
-        Widgets.Shape("Shell", bug.Transform, Centre, new Vector2(0, 6), new Vector2(104, 112), Color.Hex("#E3261E").WithAlpha(aAlpha), ImageShape.Ellipse);
-        Widgets.Shape("Seam", bug.Transform, Centre, new Vector2(0, 8), new Vector2(5, 104), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Rectangle);
+        var bug = Widgets.Node("Ladybug", aLook, _centre, new Vector2(0, -24), new Vector2(140));
+        Widgets.Shape("Head", bug.Transform, _centre, new Vector2(0, -46), new Vector2(58, 46), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Ellipse);
+        Widgets.Shape("Shell", bug.Transform, _centre, new Vector2(0, 6), new Vector2(104, 112), Color.Hex("#E3261E").WithAlpha(aAlpha), ImageShape.Ellipse);
+        Widgets.Shape("Seam", bug.Transform, _centre, new Vector2(0, 8), new Vector2(5, 104), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Rectangle);
         Vector2[] spots = [new(-26, -14), new(26, -14), new(-32, 22), new(32, 22), new(-14, 46), new(14, 46)];
         foreach (var spot in spots)
         {
-            Widgets.Shape("Spot", bug.Transform, Centre, spot, new Vector2(22), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Ellipse);
+            Widgets.Shape("Spot", bug.Transform, _centre, spot, new Vector2(22), Color.Hex("#15151A").WithAlpha(aAlpha), ImageShape.Ellipse);
         }
     }
 
@@ -172,6 +172,6 @@ public static class ChallengeScreens
     private static void PlaySign(Transform aLook)
     {
         var disc = Widgets.Shape("Play", aLook, new Vector2(1, 0), new Vector2(-44, 44), new Vector2(60), UIPalette.Green, ImageShape.Ellipse);
-        Widgets.Label("Arrow", disc.Transform, Centre, new Vector2(3, -2), new Vector2(56), "\u25B6", 34, UIPalette.White);
+        Widgets.Label("Arrow", disc.Transform, _centre, new Vector2(3, -2), new Vector2(56), "\u25B6", 34, UIPalette.White);
     }
 }

@@ -26,11 +26,11 @@ public static class ChestScreens
     /// <summary>Keys the bar can hold.</summary>
     public const int KeyCells = 3;
 
-    private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 ChestSize = new(260, 215);
-    private static readonly Color ChestWood = Color.Hex("#B5703A");
-    private static readonly Color ChestWoodDeep = Color.Hex("#7E4A22");
-    private static readonly Color Backdrop = Color.Hex("#2C2452");
+    private static readonly Vector2 _centre = new(0.5f);
+    private static readonly Vector2 _chestSize = new(260, 215);
+    private static readonly Color _chestWood = Color.Hex("#B5703A");
+    private static readonly Color _chestWoodDeep = Color.Hex("#7E4A22");
+    private static readonly Color _backdrop = Color.Hex("#2C2452");
 
     /// <summary>Builds both screens under <paramref name="aRegistry"/>, in registration order.</summary>
     public static void AddTo(Transform aRegistry)
@@ -44,12 +44,12 @@ public static class ChestScreens
         var root = Root("ChestPopupController", aRegistry, ChestSortOrder);
         var board = root.AddComponent<ChestPopupController>();
         var view = Widgets.Fill("View", root.Transform).GameObject.AddComponent<ViewUI>();
-        Widgets.Cover("Backdrop", view.Transform, Backdrop, true);
+        Widgets.Cover("_backdrop", view.Transform, _backdrop, true);
         Widgets.Shape("Glow", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 470), new Vector2(1100, 900), UIPalette.Gold.WithAlpha(0.07f), ImageShape.Ellipse);
 
         board.CashBar = HudScreens.BuildCashBar("CashBar", view.Transform, Vector2.Zero, new Vector2(40, 110), null);
         var ribbon = Widgets.Panel("Ribbon", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(760, 130), UIPalette.Orange, 56);
-        Widgets.Label("Title", ribbon.Transform, Centre, new Vector2(0, -4), new Vector2(720, 100), "TREASURE CHESTS", 74, UIPalette.White, UIPalette.OrangeDeep);
+        Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(720, 100), "TREASURE CHESTS", 74, UIPalette.White, UIPalette.OrangeDeep);
 
         board.HatRewardPlace = BuildHatPlace(view.Transform, new Vector2(0, 490), 240);
 
@@ -79,17 +79,17 @@ public static class ChestScreens
         var popup = root.AddComponent<GetHatPopupController>();
         var view = Widgets.Fill("View", root.Transform).GameObject.AddComponent<ViewUI>();
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -40), new Vector2(860, 1000), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", view.Transform, _centre, new Vector2(0, -40), new Vector2(860, 1000), UIPalette.Panel);
         var face = panel.Transform;
         var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(560, 140), UIPalette.Blue, 56);
-        Widgets.Label("Title", ribbon.Transform, Centre, new Vector2(0, -4), new Vector2(520, 110), "NEW HAT!", 86, UIPalette.White, UIPalette.BlueDeep);
+        Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(520, 110), "NEW HAT!", 86, UIPalette.White, UIPalette.BlueDeep);
         popup.HatRewardPlace = BuildHatPlace(face, new Vector2(0, 380), 320);
         popup.TextHat = Widgets.Label("TextHat", face, new Vector2(0.5f, 0), new Vector2(0, 640), new Vector2(760, 90), "", 72, UIPalette.Ink);
         Widgets.Label("Offer", face, new Vector2(0.5f, 0), new Vector2(0, 715), new Vector2(760, 60), "Watch a video to keep it", 44, UIPalette.InkSoft);
 
         var get = Widgets.ChunkyButton("ButtonGetReward", face, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(520, 140), UIPalette.Green, UIPalette.GreenDeep, "GET IT", 70, 56);
         AdBadge(get.Transform, new Vector2(-20, 14));
-        var grey = Widgets.Shape("NotReadyCover", get.Transform, Centre, new Vector2(0, 4), new Vector2(524, 152), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 56);
+        var grey = Widgets.Shape("NotReadyCover", get.Transform, _centre, new Vector2(0, 4), new Vector2(524, 152), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 56);
         grey.GameObject.SetActive(false);
         popup.ButtonGetReward = get.GameObject;
         var notice = Widgets.Label("TextAdNotReady", face, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(780, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral).GameObject;
@@ -115,10 +115,10 @@ public static class ChestScreens
         var node = Widgets.Node("HatRewardPlace", aParent, new Vector2(0.5f, 0), aAt, new Vector2(aSize));
         var place = node.GameObject.AddComponent<HatRewardPlace>();
 
-        var rays = Widgets.Node("RaysEffect", node.Transform, Centre, Vector2.Zero, new Vector2(aSize * 2));
+        var rays = Widgets.Node("RaysEffect", node.Transform, _centre, Vector2.Zero, new Vector2(aSize * 2));
         for (var i = 0; i < 3; i++)
         {
-            var ring = Widgets.Shape("Ray" + i, rays.Transform, Centre, Vector2.Zero, new Vector2(aSize * (2f - (i * 0.45f))), UIPalette.Gold.WithAlpha(0.12f + (i * 0.06f)), ImageShape.Ellipse);
+            var ring = Widgets.Shape("Ray" + i, rays.Transform, _centre, Vector2.Zero, new Vector2(aSize * (2f - (i * 0.45f))), UIPalette.Gold.WithAlpha(0.12f + (i * 0.06f)), ImageShape.Ellipse);
             var pulse = ring.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.3f;
             pulse.Amount = 0.08f;
@@ -127,12 +127,12 @@ public static class ChestScreens
         rays.GameObject.SetActive(false);
         place.RaysEffect = rays.GameObject;
 
-        var stars = Widgets.Node("StarsEffect", node.Transform, Centre, Vector2.Zero, new Vector2(aSize));
+        var stars = Widgets.Node("StarsEffect", node.Transform, _centre, Vector2.Zero, new Vector2(aSize));
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6f;
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * aSize * 0.62f;
-            var star = Widgets.Picture("Star" + i, stars.Transform, Centre, at, new Vector2(aSize * (i % 2 == 0 ? 0.22f : 0.15f)), UITextures.Star);
+            var star = Widgets.Picture("Star" + i, stars.Transform, _centre, at, new Vector2(aSize * (i % 2 == 0 ? 0.22f : 0.15f)), UITextures.Star);
             var pulse = star.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.17f;
             pulse.Amount = 0.3f;
@@ -142,11 +142,11 @@ public static class ChestScreens
         stars.GameObject.SetActive(false);
         place.StarsEffect = stars.GameObject;
 
-        var egg = Widgets.Shape("EggImage", node.Transform, Centre, new Vector2(0, 10), new Vector2(aSize * 0.78f, aSize * 0.86f), UIPalette.White.WithAlpha(0.14f), ImageShape.Ellipse);
+        var egg = Widgets.Shape("EggImage", node.Transform, _centre, new Vector2(0, 10), new Vector2(aSize * 0.78f, aSize * 0.86f), UIPalette.White.WithAlpha(0.14f), ImageShape.Ellipse);
         egg.GameObject.SetActive(false);
         place.EggImage = egg;
-        place.QuationMark = Widgets.Label("QuationMark", node.Transform, Centre, new Vector2(0, -4), new Vector2(aSize), "?", aSize * 0.7f, UIPalette.Gold, UIPalette.GoldDeep);
-        var target = Widgets.Node("HatTarget", node.Transform, Centre, Vector2.Zero, new Vector2(aSize)).GameObject.AddComponent<Image>();
+        place.QuationMark = Widgets.Label("QuationMark", node.Transform, _centre, new Vector2(0, -4), new Vector2(aSize), "?", aSize * 0.7f, UIPalette.Gold, UIPalette.GoldDeep);
+        var target = Widgets.Node("HatTarget", node.Transform, _centre, Vector2.Zero, new Vector2(aSize)).GameObject.AddComponent<Image>();
         target.PreserveAspect = true;
         target.RaycastTarget = false;
         target.Color = Color.Clear;
@@ -161,56 +161,56 @@ public static class ChestScreens
     /// </summary>
     private static Chest BuildChest(Transform aGrid, string aName, Vector2 aAt)
     {
-        var node = Widgets.Node(aName, aGrid, Centre, aAt, ChestSize);
+        var node = Widgets.Node(aName, aGrid, _centre, aAt, _chestSize);
         var hit = node.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var chest = node.GameObject.AddComponent<Chest>();
         chest.Button = node.GameObject.AddComponent<Button>();
         chest.Button.TargetGraphic = hit;
 
-        var red = Widgets.Shape("BackHatRedPlast", node.Transform, Centre, new Vector2(0, 10), ChestSize + new Vector2(20), UIPalette.Coral.WithAlpha(0.85f), ImageShape.RoundedRectangle, 40);
+        var red = Widgets.Shape("BackHatRedPlast", node.Transform, _centre, new Vector2(0, 10), _chestSize + new Vector2(20), UIPalette.Coral.WithAlpha(0.85f), ImageShape.RoundedRectangle, 40);
         red.GameObject.SetActive(false);
         chest.BackHatRedPlast = red.GameObject;
-        var idle = Widgets.Shape("EffectIdle", node.Transform, Centre, new Vector2(0, 20), ChestSize * 1.15f, UIPalette.Gold.WithAlpha(0.22f), ImageShape.Ellipse);
+        var idle = Widgets.Shape("EffectIdle", node.Transform, _centre, new Vector2(0, 20), _chestSize * 1.15f, UIPalette.Gold.WithAlpha(0.22f), ImageShape.Ellipse);
         idle.GameObject.AddComponent<Pulse>().Amount = 0.06f;
         idle.GameObject.SetActive(false);
         chest.EffectIdle = idle.GameObject;
-        var burst = Widgets.Node("EffectOpen", node.Transform, Centre, new Vector2(0, -20), ChestSize * 1.4f);
-        Widgets.Shape("Flash", burst.Transform, Centre, Vector2.Zero, ChestSize * 1.4f, UIPalette.Gold.WithAlpha(0.35f), ImageShape.Ellipse).GameObject.AddComponent<Pulse>().Amount = 0.12f;
-        Widgets.Shape("Core", burst.Transform, Centre, new Vector2(0, 10), ChestSize * 0.8f, UIPalette.White.WithAlpha(0.45f), ImageShape.Ellipse);
+        var burst = Widgets.Node("EffectOpen", node.Transform, _centre, new Vector2(0, -20), _chestSize * 1.4f);
+        Widgets.Shape("Flash", burst.Transform, _centre, Vector2.Zero, _chestSize * 1.4f, UIPalette.Gold.WithAlpha(0.35f), ImageShape.Ellipse).GameObject.AddComponent<Pulse>().Amount = 0.12f;
+        Widgets.Shape("Core", burst.Transform, _centre, new Vector2(0, 10), _chestSize * 0.8f, UIPalette.White.WithAlpha(0.45f), ImageShape.Ellipse);
         burst.GameObject.SetActive(false);
         chest.EffectOpen = burst.GameObject;
 
-        var body = Widgets.Node("Body", node.Transform, Centre, new Vector2(0, 38), new Vector2(236, 132));
-        Widgets.Shape("Shadow", body.Transform, Centre, new Vector2(0, 14), new Vector2(236, 132), UIPalette.Shadow, ImageShape.RoundedRectangle, 26);
-        Widgets.Shape("Wood", body.Transform, Centre, Vector2.Zero, new Vector2(236, 132), ChestWood, ImageShape.RoundedRectangle, 26);
-        Widgets.Shape("Inside", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(200, 26), ChestWoodDeep, ImageShape.RoundedRectangle, 13);
-        Widgets.Shape("BandL", body.Transform, Centre, new Vector2(-70, 0), new Vector2(26, 132), UIPalette.Gold, ImageShape.Rectangle);
-        Widgets.Shape("BandR", body.Transform, Centre, new Vector2(70, 0), new Vector2(26, 132), UIPalette.Gold, ImageShape.Rectangle);
+        var body = Widgets.Node("Body", node.Transform, _centre, new Vector2(0, 38), new Vector2(236, 132));
+        Widgets.Shape("Shadow", body.Transform, _centre, new Vector2(0, 14), new Vector2(236, 132), UIPalette.Shadow, ImageShape.RoundedRectangle, 26);
+        Widgets.Shape("Wood", body.Transform, _centre, Vector2.Zero, new Vector2(236, 132), _chestWood, ImageShape.RoundedRectangle, 26);
+        Widgets.Shape("Inside", body.Transform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(200, 26), _chestWoodDeep, ImageShape.RoundedRectangle, 13);
+        Widgets.Shape("BandL", body.Transform, _centre, new Vector2(-70, 0), new Vector2(26, 132), UIPalette.Gold, ImageShape.Rectangle);
+        Widgets.Shape("BandR", body.Transform, _centre, new Vector2(70, 0), new Vector2(26, 132), UIPalette.Gold, ImageShape.Rectangle);
 
-        var coins = Widgets.Node("CoinsRewardImage", node.Transform, Centre, new Vector2(0, -30), new Vector2(180, 110));
-        Widgets.Coin("Coin1", coins.Transform, Centre, new Vector2(-44, 14), 84);
-        Widgets.Coin("Coin2", coins.Transform, Centre, new Vector2(44, 14), 84);
-        Widgets.Coin("Coin3", coins.Transform, Centre, new Vector2(0, -16), 96);
+        var coins = Widgets.Node("CoinsRewardImage", node.Transform, _centre, new Vector2(0, -30), new Vector2(180, 110));
+        Widgets.Coin("Coin1", coins.Transform, _centre, new Vector2(-44, 14), 84);
+        Widgets.Coin("Coin2", coins.Transform, _centre, new Vector2(44, 14), 84);
+        Widgets.Coin("Coin3", coins.Transform, _centre, new Vector2(0, -16), 96);
         coins.GameObject.SetActive(false);
         chest.CoinsRewardImage = coins.GameObject;
-        var hat = Widgets.Node("HatRewardImage", node.Transform, Centre, new Vector2(0, -44), new Vector2(170)).GameObject.AddComponent<Image>();
+        var hat = Widgets.Node("HatRewardImage", node.Transform, _centre, new Vector2(0, -44), new Vector2(170)).GameObject.AddComponent<Image>();
         hat.PreserveAspect = true;
         hat.RaycastTarget = false;
         hat.GameObject.SetActive(false);
         chest.HatRewardImage = hat;
 
-        var lid = Widgets.Node("Lid", node.Transform, Centre, new Vector2(0, -48), new Vector2(248, 84));
-        Widgets.Shape("Wood", lid.Transform, Centre, Vector2.Zero, new Vector2(248, 84), ChestWoodDeep, ImageShape.RoundedRectangle, 30);
-        Widgets.Shape("Top", lid.Transform, Centre, new Vector2(0, -6), new Vector2(232, 64), ChestWood, ImageShape.RoundedRectangle, 26);
-        Widgets.Shape("BandL", lid.Transform, Centre, new Vector2(-70, 0), new Vector2(26, 84), UIPalette.Gold, ImageShape.Rectangle);
-        Widgets.Shape("BandR", lid.Transform, Centre, new Vector2(70, 0), new Vector2(26, 84), UIPalette.Gold, ImageShape.Rectangle);
+        var lid = Widgets.Node("Lid", node.Transform, _centre, new Vector2(0, -48), new Vector2(248, 84));
+        Widgets.Shape("Wood", lid.Transform, _centre, Vector2.Zero, new Vector2(248, 84), _chestWoodDeep, ImageShape.RoundedRectangle, 30);
+        Widgets.Shape("Top", lid.Transform, _centre, new Vector2(0, -6), new Vector2(232, 64), _chestWood, ImageShape.RoundedRectangle, 26);
+        Widgets.Shape("BandL", lid.Transform, _centre, new Vector2(-70, 0), new Vector2(26, 84), UIPalette.Gold, ImageShape.Rectangle);
+        Widgets.Shape("BandR", lid.Transform, _centre, new Vector2(70, 0), new Vector2(26, 84), UIPalette.Gold, ImageShape.Rectangle);
         Widgets.Shape("Lock", lid.Transform, new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(46, 50), UIPalette.GoldDeep, ImageShape.RoundedRectangle, 10);
         Widgets.Shape("Keyhole", lid.Transform, new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(12, 20), UIPalette.Ink, ImageShape.RoundedRectangle, 6);
 
-        chest.TextCoinsRewarded = Widgets.Label("TextCoinsRewarded", node.Transform, Centre, new Vector2(0, 50), new Vector2(230, 70), "+0", 60, UIPalette.White, UIPalette.Ink);
+        chest.TextCoinsRewarded = Widgets.Label("TextCoinsRewarded", node.Transform, _centre, new Vector2(0, 50), new Vector2(230, 70), "+0", 60, UIPalette.White, UIPalette.Ink);
         chest.TextCoinsRewarded.GameObject.SetActive(false);
-        var small = Widgets.Node("HatRewarded", node.Transform, Centre, new Vector2(0, 52), new Vector2(96)).GameObject.AddComponent<Image>();
+        var small = Widgets.Node("HatRewarded", node.Transform, _centre, new Vector2(0, 52), new Vector2(96)).GameObject.AddComponent<Image>();
         small.PreserveAspect = true;
         small.RaycastTarget = false;
         small.GameObject.SetActive(false);
@@ -218,7 +218,7 @@ public static class ChestScreens
         var ad = AdBadge(node.Transform, new Vector2(-14, 8));
         ad.SetActive(false);
         chest.AdImage = ad;
-        chest.RewardCoinsPopup = Widgets.Label("RewardCoinsPopup", node.Transform, Centre, new Vector2(0, -90), new Vector2(260, 90), "+0", 78, UIPalette.Gold, UIPalette.Ink);
+        chest.RewardCoinsPopup = Widgets.Label("RewardCoinsPopup", node.Transform, _centre, new Vector2(0, -90), new Vector2(260, 90), "+0", 78, UIPalette.Gold, UIPalette.Ink);
         chest.RewardCoinsPopup.GameObject.SetActive(false);
 
         AddAnimations(node.GameObject.AddComponent<Animator>(), node.Transform, lid);
@@ -257,11 +257,11 @@ public static class ChestScreens
     private static KeyBar BuildKeyBar(Transform aParent, Vector2 aAt)
     {
         var node = Widgets.Node("KeyBar", aParent, new Vector2(0.5f, 0), aAt, new Vector2(560, 150));
-        Widgets.Shape("Back", node.Transform, Centre, Vector2.Zero, new Vector2(560, 150), UIPalette.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle, 75);
+        Widgets.Shape("Back", node.Transform, _centre, Vector2.Zero, new Vector2(560, 150), UIPalette.Ink.WithAlpha(0.55f), ImageShape.RoundedRectangle, 75);
         var bar = node.GameObject.AddComponent<KeyBar>();
         for (var i = 0; i < KeyCells; i++)
         {
-            var cell = Widgets.Node("KeyCell" + (i + 1), node.Transform, Centre, new Vector2((i - 1) * 170, 0), new Vector2(130));
+            var cell = Widgets.Node("KeyCell" + (i + 1), node.Transform, _centre, new Vector2((i - 1) * 170, 0), new Vector2(130));
             var keyCell = cell.GameObject.AddComponent<KeyCell>();
             keyCell.KeyClose = Key(cell.Transform, "KeyClose", UIPalette.White.WithAlpha(0.16f), Color.Clear);
             keyCell.KeyOpen = Key(cell.Transform, "KeyOpen", UIPalette.Gold, UIPalette.GoldDeep);
@@ -275,17 +275,17 @@ public static class ChestScreens
     /// <summary>A key drawn from shapes: a round bow with a hole, a shaft and two teeth.</summary>
     private static GameObject Key(Transform aCell, string aName, Color aColor, Color aEdge)
     {
-        var key = Widgets.Node(aName, aCell, Centre, Vector2.Zero, new Vector2(130));
+        var key = Widgets.Node(aName, aCell, _centre, Vector2.Zero, new Vector2(130));
         if (aEdge.A > 0)
         {
-            Widgets.Shape("Edge", key.Transform, Centre, new Vector2(-26, 4), new Vector2(66), aEdge, ImageShape.Ellipse);
+            Widgets.Shape("Edge", key.Transform, _centre, new Vector2(-26, 4), new Vector2(66), aEdge, ImageShape.Ellipse);
         }
 
-        Widgets.Shape("Bow", key.Transform, Centre, new Vector2(-26, 0), new Vector2(62), aColor, ImageShape.Ellipse);
-        Widgets.Shape("Hole", key.Transform, Centre, new Vector2(-26, 0), new Vector2(24), UIPalette.Ink, ImageShape.Ellipse);
-        Widgets.Shape("Shaft", key.Transform, Centre, new Vector2(24, 0), new Vector2(66, 16), aColor, ImageShape.RoundedRectangle, 6);
-        Widgets.Shape("Tooth1", key.Transform, Centre, new Vector2(44, 14), new Vector2(12, 20), aColor, ImageShape.Rectangle);
-        Widgets.Shape("Tooth2", key.Transform, Centre, new Vector2(26, 14), new Vector2(12, 14), aColor, ImageShape.Rectangle);
+        Widgets.Shape("Bow", key.Transform, _centre, new Vector2(-26, 0), new Vector2(62), aColor, ImageShape.Ellipse);
+        Widgets.Shape("Hole", key.Transform, _centre, new Vector2(-26, 0), new Vector2(24), UIPalette.Ink, ImageShape.Ellipse);
+        Widgets.Shape("Shaft", key.Transform, _centre, new Vector2(24, 0), new Vector2(66, 16), aColor, ImageShape.RoundedRectangle, 6);
+        Widgets.Shape("Tooth1", key.Transform, _centre, new Vector2(44, 14), new Vector2(12, 20), aColor, ImageShape.Rectangle);
+        Widgets.Shape("Tooth2", key.Transform, _centre, new Vector2(26, 14), new Vector2(12, 14), aColor, ImageShape.Rectangle);
         return key.GameObject;
     }
 
@@ -293,15 +293,15 @@ public static class ChestScreens
     {
         var node = Widgets.Node("Get3KeysSystem", aParent, new Vector2(0.5f, 0), aAt, new Vector2(600, 140));
         var system = node.GameObject.AddComponent<Get3KeysSystem>();
-        var button = Widgets.ChunkyButton("ButtonGet3Keys", node.Transform, Centre, Vector2.Zero, new Vector2(560, 130), UIPalette.Blue, UIPalette.BlueDeep, "GET 3 KEYS", 64, 52);
+        var button = Widgets.ChunkyButton("ButtonGet3Keys", node.Transform, _centre, Vector2.Zero, new Vector2(560, 130), UIPalette.Blue, UIPalette.BlueDeep, "GET 3 KEYS", 64, 52);
         system.AdImage = AdBadge(button.Transform, new Vector2(-20, 10));
         button.GameObject.SetActive(false);
         system.ButtonGet3Keys = button.GameObject;
 
-        var waiting = Widgets.Node("NotReady", node.Transform, Centre, Vector2.Zero, new Vector2(560, 130));
-        Widgets.Shape("Face", waiting.Transform, Centre, Vector2.Zero, new Vector2(560, 130), UIPalette.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 52);
-        Widgets.Label("Caption", waiting.Transform, Centre, new Vector2(0, -20), new Vector2(520, 60), "GET 3 KEYS", 52, UIPalette.White.WithAlpha(0.6f));
-        Widgets.Label("Notice", waiting.Transform, Centre, new Vector2(0, 32), new Vector2(520, 44), "Video not ready yet", 36, UIPalette.Coral);
+        var waiting = Widgets.Node("NotReady", node.Transform, _centre, Vector2.Zero, new Vector2(560, 130));
+        Widgets.Shape("Face", waiting.Transform, _centre, Vector2.Zero, new Vector2(560, 130), UIPalette.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 52);
+        Widgets.Label("Caption", waiting.Transform, _centre, new Vector2(0, -20), new Vector2(520, 60), "GET 3 KEYS", 52, UIPalette.White.WithAlpha(0.6f));
+        Widgets.Label("Notice", waiting.Transform, _centre, new Vector2(0, 32), new Vector2(520, 44), "Video not ready yet", 36, UIPalette.Coral);
         waiting.GameObject.SetActive(false);
         var tester = node.GameObject.AddComponent<RewardReadyTester>();
         tester.Objects = [button.GameObject];
@@ -314,7 +314,7 @@ public static class ChestScreens
     private static GameObject AdBadge(Transform aParent, Vector2 aOffset)
     {
         var badge = Widgets.Shape("AdImage", aParent, new Vector2(1, 0), aOffset, new Vector2(88, 58), UIPalette.Gold, ImageShape.RoundedRectangle, 18);
-        Widgets.Label("Text", badge.Transform, Centre, new Vector2(0, -2), new Vector2(84, 54), "AD", 38, UIPalette.Ink);
+        Widgets.Label("Text", badge.Transform, _centre, new Vector2(0, -2), new Vector2(84, 54), "AD", 38, UIPalette.Ink);
         return badge.GameObject;
     }
 }

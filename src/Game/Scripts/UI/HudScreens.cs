@@ -41,7 +41,7 @@ public static class HudScreens
 
     public const string SecondPromoLink = "https://pindle.games/promo/bouncy-drop";
 
-    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 _centre = new(0.5f);
 
     /// <summary>Builds every screen under <paramref name="aRegistry"/> (the object of the screen registry).</summary>
     public static void AddTo(Transform aRegistry)
@@ -84,11 +84,11 @@ public static class HudScreens
         hud.ButtonReset = reset.GameObject;
 
         var pause = Widgets.ChunkyButton("ButtonPause", top, new Vector2(1, 0), new Vector2(-290, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
-        Widgets.Shape("BarLeft", pause.Transform, Centre, new Vector2(-22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
-        Widgets.Shape("BarRight", pause.Transform, Centre, new Vector2(22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        Widgets.Shape("BarLeft", pause.Transform, _centre, new Vector2(-22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
+        Widgets.Shape("BarRight", pause.Transform, _centre, new Vector2(22, -4), new Vector2(26, 70), UIPalette.White, ImageShape.RoundedRectangle, 8);
         hud.ButtonPause = pause.GameObject;
         var settings = Widgets.ChunkyButton("ButtonSettings", top, new Vector2(1, 0), new Vector2(-470, 150), new Vector2(150, 150), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 75);
-        Widgets.Picture("Gear", settings.Transform, Centre, new Vector2(0, -4), new Vector2(100), UITextures.Gear);
+        Widgets.Picture("Gear", settings.Transform, _centre, new Vector2(0, -4), new Vector2(100), UITextures.Gear);
         hud.ButtonSettings = settings.GameObject;
         var shop = Widgets.ChunkyButton("ButtonShop", top, new Vector2(0, 0), new Vector2(130, 300), new Vector2(180, 110), UIPalette.Green, UIPalette.GreenDeep, "SHOP", 50, 40);
         hud.ButtonShop = shop.GameObject;
@@ -102,15 +102,15 @@ public static class HudScreens
         return hud;
     }
 
-    /// <summary>The ink gauge of drawing levels, in the top row between the coin bar and the buttons: a pen nib, the bar and the pieces left.</summary>
+    /// <summary>The ink gauge of drawing levels, at the right under the top row of buttons: a pen nib, the bar and the pieces left.</summary>
     private static InkBar BuildInkBar(Transform aTop)
     {
-        var rect = Widgets.Node("InkBar", aTop, new Vector2(0, 0), new Vector2(562, 150), new Vector2(250, 100));
+        var rect = Widgets.Node("InkBar", aTop, new Vector2(1, 0), new Vector2(-170, 300), new Vector2(250, 100));
         var bar = rect.GameObject.AddComponent<InkBar>();
-        Widgets.Shape("Pill", rect.Transform, Centre, new Vector2(0, 6), new Vector2(250, 92), UIPalette.Shadow, ImageShape.RoundedRectangle, 46);
-        Widgets.Shape("Back", rect.Transform, Centre, Vector2.Zero, new Vector2(250, 92), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 46);
+        Widgets.Shape("Pill", rect.Transform, _centre, new Vector2(0, 6), new Vector2(250, 92), UIPalette.Shadow, ImageShape.RoundedRectangle, 46);
+        Widgets.Shape("Back", rect.Transform, _centre, Vector2.Zero, new Vector2(250, 92), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 46);
         var nib = Widgets.Shape("Nib", rect.Transform, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(46, 46), UIPalette.Sky, ImageShape.Ellipse);
-        Widgets.Shape("Ink", nib.Transform, Centre, Vector2.Zero, new Vector2(26, 26), LineInk.Current, ImageShape.Ellipse);
+        Widgets.Shape("Ink", nib.Transform, _centre, Vector2.Zero, new Vector2(26, 26), LineInk.Current, ImageShape.Ellipse);
         Widgets.Shape("Track", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, 16), new Vector2(120, 18), UIPalette.White.WithAlpha(0.2f), ImageShape.RoundedRectangle, 9);
         bar.Fill = Widgets.Shape("Fill", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, 16), new Vector2(120, 18), UIPalette.Sky, ImageShape.RoundedRectangle, 9);
         bar.Text = Widgets.Label("Text", rect.Transform, new Vector2(0, 0.5f), new Vector2(128, -18), new Vector2(120, 50), "0", 44, UIPalette.White);
@@ -123,17 +123,17 @@ public static class HudScreens
     {
         var holder = Widgets.Node("SkipSystem", aHelpers, new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(200, 170));
         var skip = holder.GameObject.AddComponent<SkipSystem>();
-        var button = Widgets.ChunkyButton("ButtonSkip", holder.Transform, Centre, Vector2.Zero, new Vector2(200, 150), UIPalette.Blue, UIPalette.BlueDeep, "SKIP", 56, 50);
-        var off = Widgets.Shape("Off", button.Transform, Centre, new Vector2(0, 4), new Vector2(204, 164), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 50);
+        var button = Widgets.ChunkyButton("ButtonSkip", holder.Transform, _centre, Vector2.Zero, new Vector2(200, 150), UIPalette.Blue, UIPalette.BlueDeep, "SKIP", 56, 50);
+        var off = Widgets.Shape("Off", button.Transform, _centre, new Vector2(0, 4), new Vector2(204, 164), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 50);
         var switchButton = button.GameObject.AddComponent<SwitchButton>();
         switchButton.DisabledContent = off.GameObject;
         skip.SwitchButtonSkip = switchButton;
 
         var free = Widgets.Shape("FreeContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(70), UIPalette.Coral, ImageShape.Ellipse);
-        skip.TextFreeCount = Widgets.Label("TextFreeCount", free.Transform, Centre, new Vector2(0, -2), new Vector2(64), "1", 44, UIPalette.White);
+        skip.TextFreeCount = Widgets.Label("TextFreeCount", free.Transform, _centre, new Vector2(0, -2), new Vector2(64), "1", 44, UIPalette.White);
         skip.FreeContent = free.GameObject;
         var ad = Widgets.Shape("AdContent", button.Transform, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(84, 60), UIPalette.Gold, ImageShape.RoundedRectangle, 18);
-        Widgets.Label("AdText", ad.Transform, Centre, new Vector2(0, -2), new Vector2(80, 56), "AD", 36, UIPalette.Ink);
+        Widgets.Label("AdText", ad.Transform, _centre, new Vector2(0, -2), new Vector2(80, 56), "AD", 36, UIPalette.Ink);
         skip.AdContent = ad.GameObject;
         return skip;
     }
@@ -170,11 +170,11 @@ public static class HudScreens
         dim.RectTransform.Pivot = new Vector2(0.5f, 1f);
         Widgets.Cover("TopBarBlocker", view.Transform, Color.Clear, true).RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(1080, TopBarHeight), Vector2.Zero);
 
-        var back = Widgets.Node("BackEffects", view.Transform, Centre, new Vector2(0, -350), new Vector2(10, 10));
+        var back = Widgets.Node("BackEffects", view.Transform, _centre, new Vector2(0, -350), new Vector2(10, 10));
         Color[] glows = [UIPalette.Gold.WithAlpha(0.08f), UIPalette.Gold.WithAlpha(0.1f), UIPalette.Gold.WithAlpha(0.12f)];
         for (var i = 0; i < glows.Length; i++)
         {
-            var glow = Widgets.Shape("Glow" + i, back.Transform, Centre, Vector2.Zero, new Vector2(1250 - (i * 300)), glows[i], ImageShape.Ellipse);
+            var glow = Widgets.Shape("Glow" + i, back.Transform, _centre, Vector2.Zero, new Vector2(1250 - (i * 300)), glows[i], ImageShape.Ellipse);
             var pulse = glow.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.3f;
             pulse.Amount = 0.05f;
@@ -184,19 +184,19 @@ public static class HudScreens
 
         win.BackEffects = back.GameObject;
 
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -180), new Vector2(860, 900), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", view.Transform, _centre, new Vector2(0, -180), new Vector2(860, 900), UIPalette.Panel);
         var face = panel.Transform;
         var ribbon = Widgets.Panel("Ribbon", face, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(620, 190), UIPalette.Orange, 60);
-        win.LevelText = Widgets.Label("LevelText", ribbon.Transform, Centre, new Vector2(0, -30), new Vector2(580, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
-        Widgets.Label("Complete", ribbon.Transform, Centre, new Vector2(0, 46), new Vector2(580, 60), "COMPLETE!", 54, UIPalette.White.WithAlpha(0.95f), UIPalette.OrangeDeep);
+        win.LevelText = Widgets.Label("LevelText", ribbon.Transform, _centre, new Vector2(0, -30), new Vector2(580, 90), "Level 1", 84, UIPalette.White, UIPalette.OrangeDeep);
+        Widgets.Label("Complete", ribbon.Transform, _centre, new Vector2(0, 46), new Vector2(580, 60), "COMPLETE!", 54, UIPalette.White.WithAlpha(0.95f), UIPalette.OrangeDeep);
 
         Stars(face);
 
-        var reward = Widgets.Node("Reward", face, Centre, new Vector2(0, 20), new Vector2(520, 140));
+        var reward = Widgets.Node("Reward", face, _centre, new Vector2(0, 20), new Vector2(520, 140));
         win.RewardRow = reward.GameObject;
-        Widgets.Shape("Pill", reward.Transform, Centre, Vector2.Zero, new Vector2(420, 120), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 60);
-        win.CoinsStartPoint = Widgets.Coin("Coin", reward.Transform, Centre, new Vector2(-110, 0), 100);
-        win.RewardText = Widgets.Label("RewardText", reward.Transform, Centre, new Vector2(60, 0), new Vector2(240, 110), "+0", 84, UIPalette.Ink);
+        Widgets.Shape("Pill", reward.Transform, _centre, Vector2.Zero, new Vector2(420, 120), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 60);
+        win.CoinsStartPoint = Widgets.Coin("Coin", reward.Transform, _centre, new Vector2(-110, 0), 100);
+        win.RewardText = Widgets.Label("RewardText", reward.Transform, _centre, new Vector2(60, 0), new Vector2(240, 110), "+0", 84, UIPalette.Ink);
 
         win.ButtonContinue = Widgets.ChunkyButton("ButtonContinue", face, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(600, 150), UIPalette.Green, UIPalette.GreenDeep, "CONTINUE", 70, 56).GameObject;
         win.ButtonRestart = Widgets.ChunkyButton("ButtonRestart", face, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(360, 96), UIPalette.Blue, UIPalette.BlueDeep, "REPLAY", 46, 40).GameObject;
@@ -210,7 +210,7 @@ public static class HudScreens
     /// <summary>The cross-promotion card under the win panel: a framed clip with its caption; a tap opens the link.</summary>
     private static CrossPromo BuildCrossPromo(Transform aParent)
     {
-        var holder = Widgets.Node("CrossPromo", aParent, Centre, new Vector2(0, 530), new Vector2(860, 440));
+        var holder = Widgets.Node("CrossPromo", aParent, _centre, new Vector2(0, 530), new Vector2(860, 440));
         var promo = holder.GameObject.AddComponent<CrossPromo>();
         var card = Widgets.Fill("Card", holder.Transform);
         var cardImage = card.GameObject.AddComponent<Image>();
@@ -239,7 +239,7 @@ public static class HudScreens
         clip.Link = aLink;
         Widgets.Label("Name", frame.Transform, new Vector2(1, 0), new Vector2(-130, 190), new Vector2(230, 120), aCaption.Replace(' ', '\n'), 46, UIPalette.Ink);
         var play = Widgets.Shape("Play", frame.Transform, new Vector2(1, 0), new Vector2(-130, 330), new Vector2(200, 84), UIPalette.Green, ImageShape.RoundedRectangle, 42);
-        Widgets.Label("PlayText", play.Transform, Centre, new Vector2(0, -2), new Vector2(180, 70), "PLAY", 46, UIPalette.White, UIPalette.GreenDeep);
+        Widgets.Label("PlayText", play.Transform, _centre, new Vector2(0, -2), new Vector2(180, 70), "PLAY", 46, UIPalette.White, UIPalette.GreenDeep);
         play.GameObject.AddComponent<Pulse>();
         frame.SetActive(false);
         return frame;
@@ -252,11 +252,11 @@ public static class HudScreens
         var fail = root.AddComponent<FailController>();
         var view = View<ViewUI>(root);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim.WithAlpha(0.45f), true);
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -120), new Vector2(780, 560), UIPalette.Coral, 64);
+        var panel = Widgets.Panel("Panel", view.Transform, _centre, new Vector2(0, -120), new Vector2(780, 560), UIPalette.Coral, 64);
         var face = panel.Transform;
         SadFace(face);
-        Widgets.Label("Title", face, Centre, new Vector2(0, 60), new Vector2(700, 140), "OOPS!", 130, UIPalette.White, UIPalette.CoralDeep);
-        Widgets.Label("Subtitle", face, Centre, new Vector2(0, 180), new Vector2(700, 70), "Let's try that again", 52, UIPalette.White.WithAlpha(0.92f));
+        Widgets.Label("Title", face, _centre, new Vector2(0, 60), new Vector2(700, 140), "OOPS!", 130, UIPalette.White, UIPalette.CoralDeep);
+        Widgets.Label("Subtitle", face, _centre, new Vector2(0, 180), new Vector2(700, 70), "Let's try that again", 52, UIPalette.White.WithAlpha(0.92f));
         return fail;
     }
 
@@ -268,14 +268,14 @@ public static class HudScreens
         var view = View<AddCoinsPopupView>(root);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
         popup.CashBar = BuildCashBar("CashBar", view.Transform, new Vector2(0, 0), new Vector2(40, 150), null);
-        var panel = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, 0), new Vector2(840, 900), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", view.Transform, _centre, new Vector2(0, 0), new Vector2(840, 900), UIPalette.Panel);
         var face = panel.Transform;
         popup.TextTitle = Widgets.Label("TextTitle", face, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(760, 100), "Want More Coins?", 76, UIPalette.Ink);
         popup.Textlogo = Widgets.Label("Textlogo", face, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(760, 70), "Top up your coins", 50, UIPalette.InkSoft);
-        var pile = Widgets.Node("Pile", face, Centre, new Vector2(0, -20), new Vector2(400, 260));
-        Widgets.Coin("Coin1", pile.Transform, Centre, new Vector2(-90, 40), 150);
-        Widgets.Coin("Coin2", pile.Transform, Centre, new Vector2(90, 40), 150);
-        popup.StartFlyCoinsPosition = Widgets.Coin("Coin3", pile.Transform, Centre, new Vector2(0, -40), 170);
+        var pile = Widgets.Node("Pile", face, _centre, new Vector2(0, -20), new Vector2(400, 260));
+        Widgets.Coin("Coin1", pile.Transform, _centre, new Vector2(-90, 40), 150);
+        Widgets.Coin("Coin2", pile.Transform, _centre, new Vector2(90, 40), 150);
+        popup.StartFlyCoinsPosition = Widgets.Coin("Coin3", pile.Transform, _centre, new Vector2(0, -40), 170);
         var get = Widgets.ChunkyButton("ButtonAddCoins", face, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "GET 500", 70, 56);
         popup.ButtonAddCoins = get.GameObject;
         popup.TextAdNotReady = Widgets.Label("TextAdNotReady", face, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(760, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral);
@@ -305,10 +305,10 @@ public static class HudScreens
     {
         var rect = Widgets.Node(aName, aParent, aAnchor, aPosition + new Vector2(190, 0), new Vector2(380, 110));
         var bar = rect.GameObject.AddComponent<CashBarCanvas>();
-        Widgets.Shape("Pill", rect.Transform, Centre, new Vector2(0, 6), new Vector2(380, 100), UIPalette.Shadow, ImageShape.RoundedRectangle, 50);
-        Widgets.Shape("Back", rect.Transform, Centre, Vector2.Zero, new Vector2(380, 100), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 50);
+        Widgets.Shape("Pill", rect.Transform, _centre, new Vector2(0, 6), new Vector2(380, 100), UIPalette.Shadow, ImageShape.RoundedRectangle, 50);
+        Widgets.Shape("Back", rect.Transform, _centre, Vector2.Zero, new Vector2(380, 100), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 50);
         bar.CoinImage = Widgets.Coin("CoinImage", rect.Transform, new Vector2(0, 0.5f), new Vector2(50, 0), 116);
-        bar.Text = Widgets.Label("Text", rect.Transform, Centre, new Vector2(10, -2), new Vector2(200, 90), "0", 64, UIPalette.White);
+        bar.Text = Widgets.Label("Text", rect.Transform, _centre, new Vector2(10, -2), new Vector2(200, 90), "0", 64, UIPalette.White);
         var plus = aPlus ?? Widgets.ChunkyButton("ButtonPlus", rect.Transform, new Vector2(1, 0.5f), new Vector2(-46, -4), new Vector2(76, 76), UIPalette.Green, UIPalette.GreenDeep, "+", 64, 38).GameObject;
         bar.ButtonAddCoins = plus;
         bar.animateSpeed = 5f;
@@ -326,7 +326,7 @@ public static class HudScreens
             var radius = 560f + (random.NextSingle() * 200f);
             var at = new Vector2(MathF.Cos(angle) * radius * 0.85f, (MathF.Sin(angle) * radius * 1.05f) + 200f);
             var size = i % 3 == 0 ? new Vector2(26) : new Vector2(38, 18);
-            var bit = Widgets.Shape("Confetti" + i, aParent, Centre, at, size, colors[i % colors.Length], i % 3 == 0 ? ImageShape.Ellipse : ImageShape.RoundedRectangle, 8);
+            var bit = Widgets.Shape("Confetti" + i, aParent, _centre, at, size, colors[i % colors.Length], i % 3 == 0 ? ImageShape.Ellipse : ImageShape.RoundedRectangle, 8);
             var pulse = bit.GameObject.AddComponent<Pulse>();
             pulse.Phase = random.NextSingle();
             pulse.Amount = 0.25f;
@@ -341,7 +341,7 @@ public static class HudScreens
         float[] sizes = [150, 190, 150];
         for (var i = 0; i < 3; i++)
         {
-            var star = Widgets.Picture("Star" + (i + 1), aFace, Centre, new Vector2(xs[i], ys[i]), new Vector2(sizes[i]), UITextures.Star);
+            var star = Widgets.Picture("Star" + (i + 1), aFace, _centre, new Vector2(xs[i], ys[i]), new Vector2(sizes[i]), UITextures.Star);
             var pulse = star.GameObject.AddComponent<Pulse>();
             pulse.Phase = i * 0.25f;
             pulse.Amount = 0.04f;
@@ -350,17 +350,17 @@ public static class HudScreens
 
     /// <summary>The restart sign on its button.</summary>
     private static void RestartGlyph(Transform aButton) =>
-        Widgets.Picture("Arrow", aButton, Centre, new Vector2(0, -4), new Vector2(104), UITextures.Restart);
+        Widgets.Picture("Arrow", aButton, _centre, new Vector2(0, -4), new Vector2(104), UITextures.Restart);
 
     /// <summary>A round face with a frown above the fail title.</summary>
     private static void SadFace(Transform aFace)
     {
         var head = Widgets.Node("Face", aFace, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(220));
-        Widgets.Shape("Shadow", head.Transform, Centre, new Vector2(0, 10), new Vector2(220), UIPalette.CoralDeep, ImageShape.Ellipse);
-        Widgets.Shape("Head", head.Transform, Centre, Vector2.Zero, new Vector2(220), UIPalette.Gold, ImageShape.Ellipse);
-        Widgets.Shape("EyeL", head.Transform, Centre, new Vector2(-42, -22), new Vector2(30, 40), UIPalette.Ink, ImageShape.Ellipse);
-        Widgets.Shape("EyeR", head.Transform, Centre, new Vector2(42, -22), new Vector2(30, 40), UIPalette.Ink, ImageShape.Ellipse);
-        Widgets.Shape("Mouth", head.Transform, Centre, new Vector2(0, 52), new Vector2(96, 40), UIPalette.Ink, ImageShape.Ellipse);
-        Widgets.Shape("MouthCut", head.Transform, Centre, new Vector2(0, 66), new Vector2(110, 34), UIPalette.Gold, ImageShape.Ellipse);
+        Widgets.Shape("Shadow", head.Transform, _centre, new Vector2(0, 10), new Vector2(220), UIPalette.CoralDeep, ImageShape.Ellipse);
+        Widgets.Shape("Head", head.Transform, _centre, Vector2.Zero, new Vector2(220), UIPalette.Gold, ImageShape.Ellipse);
+        Widgets.Shape("EyeL", head.Transform, _centre, new Vector2(-42, -22), new Vector2(30, 40), UIPalette.Ink, ImageShape.Ellipse);
+        Widgets.Shape("EyeR", head.Transform, _centre, new Vector2(42, -22), new Vector2(30, 40), UIPalette.Ink, ImageShape.Ellipse);
+        Widgets.Shape("Mouth", head.Transform, _centre, new Vector2(0, 52), new Vector2(96, 40), UIPalette.Ink, ImageShape.Ellipse);
+        Widgets.Shape("MouthCut", head.Transform, _centre, new Vector2(0, 66), new Vector2(110, 34), UIPalette.Gold, ImageShape.Ellipse);
     }
 }

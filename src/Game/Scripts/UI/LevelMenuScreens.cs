@@ -24,9 +24,9 @@ public static class LevelMenuScreens
     /// <summary>Drawing order of the add-heart popup: with the other popups.</summary>
     public const int PopupSortOrder = HudScreens.PopupSortOrder;
 
-    private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
+    private static readonly Vector2 _centre = new(0.5f);
+    private static readonly Vector2 _top = new(0.5f, 0);
+    private static readonly Vector2 _bottom = new(0.5f, 1);
 
     /// <summary>The paid continue, the replay offer, the restart and exit confirmations and the pause screen, in registration order.</summary>
     public static void AddTo(Transform aRegistry)
@@ -79,7 +79,7 @@ public static class LevelMenuScreens
     {
         aFace = Dialog(typeof(T).Name, aRegistry, ConfirmSortOrder, aTitle, aCost, aHeight, out var root);
         var screen = root.AddComponent<T>();
-        screen.HeartBar = BuildHeartBar("HeartBar", aFace, Top, new Vector2(0, 400));
+        screen.HeartBar = BuildHeartBar("HeartBar", aFace, _top, new Vector2(0, 400));
         CostBadge(aFace, new Vector2(0, 250), UITextures.Heart);
         screen.ButtonClose = CloseButton(aFace);
         return screen;
@@ -89,7 +89,7 @@ public static class LevelMenuScreens
     {
         var face = Dialog("FailContinueController", aRegistry, ConfirmSortOrder, "CONTINUE?", "Play on for " + FailContinueController.Price, 840, out var root);
         var paid = root.AddComponent<FailContinueController>();
-        paid.CashBar = HudScreens.BuildCashBar("CashBar", face, Top, new Vector2(-190, 400), null);
+        paid.CashBar = HudScreens.BuildCashBar("CashBar", face, _top, new Vector2(-190, 400), null);
         CostBadge(face, new Vector2(0, 250), UITextures.Coin);
         paid.ButtonContinue = Row(face, "ButtonContinue", 560, UIPalette.Green, UIPalette.GreenDeep, "CONTINUE");
         paid.ButtonReset = Row(face, "ButtonReset", 730, UIPalette.Coral, UIPalette.CoralDeep, "GIVE UP");
@@ -101,15 +101,15 @@ public static class LevelMenuScreens
     {
         var face = Dialog<AddHeartPopupView>("AddHeartPopupController", aRegistry, PopupSortOrder, "MORE HEARTS?", null, 900, out var root);
         var popup = root.AddComponent<AddHeartPopupController>();
-        var heart = Widgets.Picture("Heart", face, Top, new Vector2(0, 330), new Vector2(240), UITextures.Heart);
-        popup.TextHeartCount = Widgets.Label("TextHeartCount", heart.Transform, Centre, new Vector2(0, -8), new Vector2(200, 120), "0", 96, UIPalette.White, UIPalette.CoralDeep);
-        Widgets.Label("NextHeart", face, Top, new Vector2(0, 500), new Vector2(700, 60), "Next heart in", 46, UIPalette.InkSoft);
-        popup.TextTimer = Widgets.Label("TextTimer", face, Top, new Vector2(0, 570), new Vector2(500, 80), "10:00", 72, UIPalette.Ink);
+        var heart = Widgets.Picture("Heart", face, _top, new Vector2(0, 330), new Vector2(240), UITextures.Heart);
+        popup.TextHeartCount = Widgets.Label("TextHeartCount", heart.Transform, _centre, new Vector2(0, -8), new Vector2(200, 120), "0", 96, UIPalette.White, UIPalette.CoralDeep);
+        Widgets.Label("NextHeart", face, _top, new Vector2(0, 500), new Vector2(700, 60), "Next heart in", 46, UIPalette.InkSoft);
+        popup.TextTimer = Widgets.Label("TextTimer", face, _top, new Vector2(0, 570), new Vector2(500, 80), "10:00", 72, UIPalette.Ink);
         // No refill is offered for the button, so it shows switched off.
-        var get = Widgets.ChunkyButton("ButtonAddHeart", face, Bottom, new Vector2(0, -190), new Vector2(560, 150), UIPalette.InkSoft.WithAlpha(0.55f), UIPalette.InkSoft, "REFILL", 70, 56);
+        var get = Widgets.ChunkyButton("ButtonAddHeart", face, _bottom, new Vector2(0, -190), new Vector2(560, 150), UIPalette.InkSoft.WithAlpha(0.55f), UIPalette.InkSoft, "REFILL", 70, 56);
         get.Interactable = false;
         popup.ButtonAddHeart = get.GameObject;
-        popup.TextAdNotReady = Widgets.Label("TextAdNotReady", face, Bottom, new Vector2(0, -70), new Vector2(760, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral);
+        popup.TextAdNotReady = Widgets.Label("TextAdNotReady", face, _bottom, new Vector2(0, -70), new Vector2(760, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral);
         popup.ButtonClose = CloseButton(face);
         return popup;
     }
@@ -122,12 +122,12 @@ public static class LevelMenuScreens
     {
         var rect = Widgets.Node(aName, aParent, aAnchor, aPosition, new Vector2(420, 110));
         var bar = rect.GameObject.AddComponent<HeartBar>();
-        Widgets.Shape("Pill", rect.Transform, Centre, new Vector2(0, 6), new Vector2(420, 100), UIPalette.Shadow, ImageShape.RoundedRectangle, 50);
-        Widgets.Shape("Back", rect.Transform, Centre, Vector2.Zero, new Vector2(420, 100), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 50);
+        Widgets.Shape("Pill", rect.Transform, _centre, new Vector2(0, 6), new Vector2(420, 100), UIPalette.Shadow, ImageShape.RoundedRectangle, 50);
+        Widgets.Shape("Back", rect.Transform, _centre, Vector2.Zero, new Vector2(420, 100), UIPalette.Ink.WithAlpha(0.82f), ImageShape.RoundedRectangle, 50);
         var heart = Widgets.Picture("Heart", rect.Transform, new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(124), UITextures.Heart);
-        bar.TextHeartCount = Widgets.Label("TextHeartCount", heart.Transform, Centre, new Vector2(0, -6), new Vector2(100, 80), "5", 60, UIPalette.White, UIPalette.CoralDeep);
-        bar.TextTimer = Widgets.Label("TextTimer", rect.Transform, Centre, new Vector2(10, -2), new Vector2(200, 90), "10:00", 56, UIPalette.White);
-        bar.TextMAX = Widgets.Label("TextMAX", rect.Transform, Centre, new Vector2(30, -2), new Vector2(200, 90), "MAX", 60, UIPalette.Gold);
+        bar.TextHeartCount = Widgets.Label("TextHeartCount", heart.Transform, _centre, new Vector2(0, -6), new Vector2(100, 80), "5", 60, UIPalette.White, UIPalette.CoralDeep);
+        bar.TextTimer = Widgets.Label("TextTimer", rect.Transform, _centre, new Vector2(10, -2), new Vector2(200, 90), "10:00", 56, UIPalette.White);
+        bar.TextMAX = Widgets.Label("TextMAX", rect.Transform, _centre, new Vector2(30, -2), new Vector2(200, 90), "MAX", 60, UIPalette.Gold);
         bar.CountdownTimer = rect.GameObject.AddComponent<CountdownTimer>();
         bar.CountdownTimer.TimerText = bar.TextTimer;
         bar.ButtonAddHeart = Widgets.ChunkyButton("ButtonAddHeart", rect.Transform, new Vector2(1, 0.5f), new Vector2(-46, -4), new Vector2(76, 76), UIPalette.Green, UIPalette.GreenDeep, "+", 64, 38).GameObject;
@@ -151,12 +151,12 @@ public static class LevelMenuScreens
         aRoot = HudScreens.ScreenRoot(aName, aRegistry, aSortOrder);
         var view = HudScreens.View<T>(aRoot);
         Widgets.Cover("Dim", view.Transform, UIPalette.Dim, true);
-        var face = Widgets.Panel("Panel", view.Transform, Centre, new Vector2(0, -40), new Vector2(840, aHeight), UIPalette.Panel).Transform;
-        var ribbon = Widgets.Panel("Ribbon", face, Top, new Vector2(0, 10), new Vector2(700, 160), UIPalette.Orange, 56);
-        Widgets.Label("Title", ribbon.Transform, Centre, new Vector2(0, -4), new Vector2(660, 110), aTitle, 70, UIPalette.White, UIPalette.OrangeDeep);
+        var face = Widgets.Panel("Panel", view.Transform, _centre, new Vector2(0, -40), new Vector2(840, aHeight), UIPalette.Panel).Transform;
+        var ribbon = Widgets.Panel("Ribbon", face, _top, new Vector2(0, 10), new Vector2(700, 160), UIPalette.Orange, 56);
+        Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(660, 110), aTitle, 70, UIPalette.White, UIPalette.OrangeDeep);
         if (aSubtitle is not null)
         {
-            Widgets.Label("Subtitle", face, Top, new Vector2(-40, 250), new Vector2(600, 70), aSubtitle, 52, UIPalette.InkSoft);
+            Widgets.Label("Subtitle", face, _top, new Vector2(-40, 250), new Vector2(600, 70), aSubtitle, 52, UIPalette.InkSoft);
         }
 
         return face;
@@ -164,11 +164,11 @@ public static class LevelMenuScreens
 
     /// <summary>The picture of what a screen costs, after its subtitle.</summary>
     private static void CostBadge(Transform aFace, Vector2 aSubtitleAt, Texture aPicture) =>
-        Widgets.Picture("Cost", aFace, Top, aSubtitleAt + new Vector2(245, 0), new Vector2(76), aPicture);
+        Widgets.Picture("Cost", aFace, _top, aSubtitleAt + new Vector2(245, 0), new Vector2(76), aPicture);
 
     /// <summary>A wide button on a row of the panel, its centre <paramref name="aY"/> below the panel's top.</summary>
     private static GameObject Row(Transform aFace, string aName, float aY, Color aFace1, Color aEdge, string aCaption, float aFontSize = 66) =>
-        Widgets.ChunkyButton(aName, aFace, Top, new Vector2(0, aY), new Vector2(600, 140), aFace1, aEdge, aCaption, aFontSize, 56).GameObject;
+        Widgets.ChunkyButton(aName, aFace, _top, new Vector2(0, aY), new Vector2(600, 140), aFace1, aEdge, aCaption, aFontSize, 56).GameObject;
 
     private static GameObject CloseButton(Transform aFace) =>
         Widgets.ChunkyButton("ButtonClose", aFace, new Vector2(1, 0), new Vector2(-10, 10), new Vector2(110, 110), UIPalette.Coral, UIPalette.CoralDeep, "X", 60, 55).GameObject;

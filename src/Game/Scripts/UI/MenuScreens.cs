@@ -23,7 +23,7 @@ public static class MenuScreens
     /// <summary>Horizontal places of the three tab buttons, from the middle of the screen.</summary>
     public static readonly float[] TabSlots = [-345f, 0f, 345f];
 
-    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 _centre = new(0.5f);
 
     /// <summary>Builds the menu under <paramref name="aRegistry"/>.</summary>
     public static MenuPopupController Build(Transform aRegistry)
@@ -54,12 +54,12 @@ public static class MenuScreens
         menu.StandartSelectorSystem = BuildSelector(selector);
 
         var shop = Composite(switches.Transform, MainMenuTabId.Shop);
-        TabButton(shop, TabSlots[1], "SHOP", UIPalette.Green, UIPalette.GreenDeep, t => Widgets.Coin("Glyph", t, Centre, new Vector2(0, -26), 82));
+        TabButton(shop, TabSlots[1], "SHOP", UIPalette.Green, UIPalette.GreenDeep, t => Widgets.Coin("Glyph", t, _centre, new Vector2(0, -26), 82));
         menu.ShopSystem = ShopScreens.Build(shop, menu.CashBarCanvas, out var closeShop);
         menu.ButtonExitShop = closeShop;
 
         var challenge = Composite(switches.Transform, MainMenuTabId.Challenge);
-        TabButton(challenge, TabSlots[2], "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep, t => Widgets.Picture("Glyph", t, Centre, new Vector2(0, -26), new Vector2(86), UITextures.Star));
+        TabButton(challenge, TabSlots[2], "CHALLENGE", UIPalette.Blue, UIPalette.BlueDeep, t => Widgets.Picture("Glyph", t, _centre, new Vector2(0, -26), new Vector2(86), UITextures.Star));
         menu.ChallengeLevelSystem = ChallengeScreens.Build(challenge, menu.CashBarCanvas, out var closeChallenge);
         menu.ButtonExitChallenge = closeChallenge;
         return menu;
@@ -128,19 +128,19 @@ public static class MenuScreens
 
     private static IconStandartLevelItem Stone(Transform aIcon, StandartLevelIconModeId aMode, Vector2 aToPrevious, Color aFace, Color aEdge, Color aNumber, float aSize, Color aRoad)
     {
-        var road = Widgets.Node(aMode + "Road", aIcon, Centre, Vector2.Zero, new Vector2(10));
+        var road = Widgets.Node(aMode + "Road", aIcon, _centre, Vector2.Zero, new Vector2(10));
         for (var k = 1; k <= 4; k++)
         {
             var at = aToPrevious * (k / 5f);
-            Widgets.Shape("Dot" + k, road.Transform, Centre, at, new Vector2(22, 18), aRoad, ImageShape.Ellipse);
+            Widgets.Shape("Dot" + k, road.Transform, _centre, at, new Vector2(22, 18), aRoad, ImageShape.Ellipse);
         }
 
         road.Transform.SetAsFirstSibling();
-        var look = Widgets.Node(aMode.ToString(), aIcon, Centre, Vector2.Zero, new Vector2(aSize));
-        Widgets.Shape("Edge", look.Transform, Centre, new Vector2(0, 12), new Vector2(aSize, aSize * 0.86f), aEdge, ImageShape.Ellipse);
-        Widgets.Shape("Face", look.Transform, Centre, Vector2.Zero, new Vector2(aSize, aSize * 0.86f), aFace, ImageShape.Ellipse);
-        Widgets.Shape("Shine", look.Transform, Centre, new Vector2(-aSize * 0.18f, -aSize * 0.2f), new Vector2(aSize * 0.34f, aSize * 0.18f), UIPalette.White.WithAlpha(0.3f), ImageShape.Ellipse);
-        var number = Widgets.Label("TextNumber", look.Transform, Centre, new Vector2(0, -4), new Vector2(aSize * 0.9f, aSize * 0.6f), "1", aSize * 0.42f, aNumber, aMode == StandartLevelIconModeId.Close ? null : aEdge);
+        var look = Widgets.Node(aMode.ToString(), aIcon, _centre, Vector2.Zero, new Vector2(aSize));
+        Widgets.Shape("Edge", look.Transform, _centre, new Vector2(0, 12), new Vector2(aSize, aSize * 0.86f), aEdge, ImageShape.Ellipse);
+        Widgets.Shape("Face", look.Transform, _centre, Vector2.Zero, new Vector2(aSize, aSize * 0.86f), aFace, ImageShape.Ellipse);
+        Widgets.Shape("Shine", look.Transform, _centre, new Vector2(-aSize * 0.18f, -aSize * 0.2f), new Vector2(aSize * 0.34f, aSize * 0.18f), UIPalette.White.WithAlpha(0.3f), ImageShape.Ellipse);
+        var number = Widgets.Label("TextNumber", look.Transform, _centre, new Vector2(0, -4), new Vector2(aSize * 0.9f, aSize * 0.6f), "1", aSize * 0.42f, aNumber, aMode == StandartLevelIconModeId.Close ? null : aEdge);
         if (aMode == StandartLevelIconModeId.Passed)
         {
             Widgets.Picture("Star", look.Transform, new Vector2(1, 0), new Vector2(-18, 16), new Vector2(58), UITextures.Star);
@@ -154,9 +154,9 @@ public static class MenuScreens
     /// <summary>Three stones of a road, the selector tab's sign.</summary>
     private static void StonesGlyph(Transform aButton)
     {
-        Widgets.Shape("Stone1", aButton, Centre, new Vector2(-46, -10), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
-        Widgets.Shape("Stone2", aButton, Centre, new Vector2(0, -40), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
-        Widgets.Shape("Stone3", aButton, Centre, new Vector2(46, -14), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
+        Widgets.Shape("Stone1", aButton, _centre, new Vector2(-46, -10), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
+        Widgets.Shape("Stone2", aButton, _centre, new Vector2(0, -40), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
+        Widgets.Shape("Stone3", aButton, _centre, new Vector2(46, -14), new Vector2(40, 32), UIPalette.White.WithAlpha(0.9f), ImageShape.Ellipse);
     }
 
     /// <summary>A tab: a composite named after the tab, filling the menu.</summary>
@@ -178,22 +178,22 @@ public static class MenuScreens
         var hit = holder.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
 
-        var on = Widgets.Node("On", holder.Transform, Centre, new Vector2(0, -18), size);
-        Widgets.Shape("Edge", on.Transform, Centre, new Vector2(0, 10), size, aEdge, ImageShape.RoundedRectangle, 48);
-        Widgets.Shape("Face", on.Transform, Centre, Vector2.Zero, size, aFace, ImageShape.RoundedRectangle, 48);
+        var on = Widgets.Node("On", holder.Transform, _centre, new Vector2(0, -18), size);
+        Widgets.Shape("Edge", on.Transform, _centre, new Vector2(0, 10), size, aEdge, ImageShape.RoundedRectangle, 48);
+        Widgets.Shape("Face", on.Transform, _centre, Vector2.Zero, size, aFace, ImageShape.RoundedRectangle, 48);
         Widgets.Shape("Shine", on.Transform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(280, 40), Color.White.WithAlpha(0.22f), ImageShape.RoundedRectangle, 20);
         aGlyph(on.Transform);
-        Widgets.Label("Caption", on.Transform, Centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 46, UIPalette.White, aEdge);
+        Widgets.Label("Caption", on.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 46, UIPalette.White, aEdge);
 
-        var off = Widgets.Node("Off", holder.Transform, Centre, Vector2.Zero, size);
-        Widgets.Shape("Face", off.Transform, Centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.1f), ImageShape.RoundedRectangle, 44);
+        var off = Widgets.Node("Off", holder.Transform, _centre, Vector2.Zero, size);
+        Widgets.Shape("Face", off.Transform, _centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.1f), ImageShape.RoundedRectangle, 44);
         aGlyph(off.Transform);
-        Widgets.Label("Caption", off.Transform, Centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.75f));
+        Widgets.Label("Caption", off.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.75f));
 
-        var locked = Widgets.Node("Lock", holder.Transform, Centre, Vector2.Zero, size);
-        Widgets.Shape("Face", locked.Transform, Centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.06f), ImageShape.RoundedRectangle, 44);
+        var locked = Widgets.Node("Lock", holder.Transform, _centre, Vector2.Zero, size);
+        Widgets.Shape("Face", locked.Transform, _centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.06f), ImageShape.RoundedRectangle, 44);
         Padlock(locked.Transform, new Vector2(0, -22));
-        Widgets.Label("Caption", locked.Transform, Centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.4f));
+        Widgets.Label("Caption", locked.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.4f));
         locked.GameObject.SetActive(false);
 
         var button = holder.GameObject.AddComponent<Button>();
@@ -215,11 +215,11 @@ public static class MenuScreens
     /// <summary>A padlock drawn from shapes.</summary>
     public static void Padlock(Transform aParent, Vector2 aAt)
     {
-        var node = Widgets.Node("Padlock", aParent, Centre, aAt, new Vector2(90));
-        Widgets.Shape("Shackle", node.Transform, Centre, new Vector2(0, -22), new Vector2(56, 64), UIPalette.White.WithAlpha(0.55f), ImageShape.RoundedRectangle, 28);
-        Widgets.Shape("Hole", node.Transform, Centre, new Vector2(0, -16), new Vector2(32, 44), UIPalette.Ink, ImageShape.RoundedRectangle, 16);
-        Widgets.Shape("Body", node.Transform, Centre, new Vector2(0, 16), new Vector2(80, 58), UIPalette.White.WithAlpha(0.6f), ImageShape.RoundedRectangle, 14);
-        Widgets.Shape("Key", node.Transform, Centre, new Vector2(0, 14), new Vector2(14, 24), UIPalette.Ink, ImageShape.RoundedRectangle, 7);
+        var node = Widgets.Node("Padlock", aParent, _centre, aAt, new Vector2(90));
+        Widgets.Shape("Shackle", node.Transform, _centre, new Vector2(0, -22), new Vector2(56, 64), UIPalette.White.WithAlpha(0.55f), ImageShape.RoundedRectangle, 28);
+        Widgets.Shape("Hole", node.Transform, _centre, new Vector2(0, -16), new Vector2(32, 44), UIPalette.Ink, ImageShape.RoundedRectangle, 16);
+        Widgets.Shape("Body", node.Transform, _centre, new Vector2(0, 16), new Vector2(80, 58), UIPalette.White.WithAlpha(0.6f), ImageShape.RoundedRectangle, 14);
+        Widgets.Shape("Key", node.Transform, _centre, new Vector2(0, 14), new Vector2(14, 24), UIPalette.Ink, ImageShape.RoundedRectangle, 7);
     }
 
     /// <summary>Three small dots between two tab slots on the pad (shown with the inactive tabs).</summary>
@@ -228,7 +228,7 @@ public static class MenuScreens
         var node = Widgets.Node("Dots", aParent, new Vector2(0.5f, 1), new Vector2(aX, -116), new Vector2(20, 80));
         for (var i = 0; i < 3; i++)
         {
-            Widgets.Shape("Dot" + i, node.Transform, Centre, new Vector2(0, (i - 1) * 24), new Vector2(10), UIPalette.White.WithAlpha(0.25f), ImageShape.Ellipse);
+            Widgets.Shape("Dot" + i, node.Transform, _centre, new Vector2(0, (i - 1) * 24), new Vector2(10), UIPalette.White.WithAlpha(0.25f), ImageShape.Ellipse);
         }
 
         return node.GameObject;

@@ -21,7 +21,7 @@ public static class ShopScreens
     /// <summary>Size of one item icon, in canvas units.</summary>
     public static readonly Vector2 IconSize = new(296, 300);
 
-    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Vector2 _centre = new(0.5f);
 
     /// <summary>
     /// Builds the shop panel under <paramref name="aParent"/> (the shop composite), filling the whole
@@ -55,7 +55,7 @@ public static class ShopScreens
     {
         var panel = Widgets.Panel("Panel", aParent, new Vector2(0.5f, 0), new Vector2(0, 975), new Vector2(1000, 1450), UIPalette.Panel);
         var ribbon = Widgets.Panel("Ribbon", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(560, 140), aRibbon, 54);
-        Widgets.Label("Title", ribbon.Transform, Centre, new Vector2(0, -4), new Vector2(520, 110), aTitle, 92, UIPalette.White, aRibbonEdge);
+        Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(520, 110), aTitle, 92, UIPalette.White, aRibbonEdge);
         return panel;
     }
 
@@ -67,10 +67,10 @@ public static class ShopScreens
     public static T SubTabButton<T>(Transform aComposit, string aCaption, Vector2 aOffset) where T : SwitchButton, new()
     {
         var holder = Widgets.Node("Button" + aCaption, aComposit, new Vector2(0.5f, 0), new Vector2(aOffset.X, 170), new Vector2(320, 100));
-        var on = Widgets.Shape("On", holder.Transform, Centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Blue, ImageShape.RoundedRectangle, 50);
-        Widgets.Label("Caption", on.Transform, Centre, new Vector2(0, -2), new Vector2(300, 80), aCaption, 56, UIPalette.White, UIPalette.BlueDeep);
-        var off = Widgets.Shape("Off", holder.Transform, Centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 50);
-        Widgets.Label("Caption", off.Transform, Centre, new Vector2(0, -2), new Vector2(300, 80), aCaption, 56, UIPalette.InkSoft);
+        var on = Widgets.Shape("On", holder.Transform, _centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Blue, ImageShape.RoundedRectangle, 50);
+        Widgets.Label("Caption", on.Transform, _centre, new Vector2(0, -2), new Vector2(300, 80), aCaption, 56, UIPalette.White, UIPalette.BlueDeep);
+        var off = Widgets.Shape("Off", holder.Transform, _centre, Vector2.Zero, new Vector2(320, 100), UIPalette.Ink.WithAlpha(0.08f), ImageShape.RoundedRectangle, 50);
+        Widgets.Label("Caption", off.Transform, _centre, new Vector2(0, -2), new Vector2(300, 80), aCaption, 56, UIPalette.InkSoft);
         var face = holder.GameObject.AddComponent<Image>();
         face.Color = Color.Clear;
         var button = holder.GameObject.AddComponent<Button>();
@@ -89,8 +89,8 @@ public static class ShopScreens
         var ink = panel.GameObject.AddComponent<InkSystem>();
         ink.CashBarCanvas = aCashBar;
         var drop = Widgets.Node("Drop", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 560), new Vector2(260, 260));
-        Widgets.Shape("Blot", drop.Transform, Centre, new Vector2(0, 30), new Vector2(200, 200), UIPalette.Blue, ImageShape.Ellipse);
-        Widgets.Shape("Shine", drop.Transform, Centre, new Vector2(-45, -5), new Vector2(50, 50), UIPalette.White.WithAlpha(0.5f), ImageShape.Ellipse);
+        Widgets.Shape("Blot", drop.Transform, _centre, new Vector2(0, 30), new Vector2(200, 200), UIPalette.Blue, ImageShape.Ellipse);
+        Widgets.Shape("Shine", drop.Transform, _centre, new Vector2(-45, -5), new Vector2(50, 50), UIPalette.White.WithAlpha(0.5f), ImageShape.Ellipse);
         Widgets.Label("Title", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 800), new Vector2(860, 100), "Inks are on their way", 68, UIPalette.Ink);
         Widgets.Label("Subtitle", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 890), new Vector2(860, 70), "New colours for your lines, coming soon", 46, UIPalette.InkSoft);
         panel.GameObject.SetActive(false);
@@ -103,8 +103,8 @@ public static class ShopScreens
         wardrobe.CashBarCanvas = aCashBar;
 
         var stage = Widgets.Node("PreviewStage", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 400), new Vector2(900, 220));
-        Widgets.Shape("Floor", stage.Transform, Centre, new Vector2(0, 84), new Vector2(260, 40), UIPalette.Ink.WithAlpha(0.12f), ImageShape.Ellipse);
-        var preview = Widgets.Node("Preview", stage.Transform, Centre, new Vector2(0, -6), new Vector2(230, 230)).GameObject.AddComponent<Image>();
+        Widgets.Shape("Floor", stage.Transform, _centre, new Vector2(0, 84), new Vector2(260, 40), UIPalette.Ink.WithAlpha(0.12f), ImageShape.Ellipse);
+        var preview = Widgets.Node("Preview", stage.Transform, _centre, new Vector2(0, -6), new Vector2(230, 230)).GameObject.AddComponent<Image>();
         preview.PreserveAspect = true;
         preview.RaycastTarget = false;
         wardrobe.Preview = preview;
@@ -163,8 +163,8 @@ public static class ShopScreens
         tile.GameObject.AddComponent<BaseButton>().KoeffDownScale = 1.04f;
         icon.Button = button;
 
-        var check = Widgets.Node("Check", tile.Transform, Centre, Vector2.Zero, IconSize);
-        Widgets.Shape("Ring", check.Transform, Centre, Vector2.Zero, IconSize + new Vector2(16), UIPalette.Gold, ImageShape.RoundedRectangle, 46);
+        var check = Widgets.Node("Check", tile.Transform, _centre, Vector2.Zero, IconSize);
+        Widgets.Shape("Ring", check.Transform, _centre, Vector2.Zero, IconSize + new Vector2(16), UIPalette.Gold, ImageShape.RoundedRectangle, 46);
 
         icon.ListIconPurchaseItem =
         [
@@ -175,7 +175,7 @@ public static class ShopScreens
         ];
 
         var badge = Widgets.Shape("Badge", check.Transform, new Vector2(1, 0), new Vector2(-30, 30), new Vector2(76), UIPalette.Green, ImageShape.Ellipse);
-        Widgets.Label("Tick", badge.Transform, Centre, new Vector2(0, -2), new Vector2(70), "\u2713", 52, UIPalette.White);
+        Widgets.Label("Tick", badge.Transform, _centre, new Vector2(0, -2), new Vector2(70), "\u2713", 52, UIPalette.White);
         check.Transform.SetAsFirstSibling();
         badge.Transform.SetParent(tile.Transform, false);
         badge.GameObject.AddComponent<MirrorActive>().Twin = check.GameObject;
@@ -185,7 +185,7 @@ public static class ShopScreens
     private static IconPurchaseItem Look(Transform aTile, PurchaserMode aMode, Color aFace, bool aPrice, bool aLocked)
     {
         var content = Widgets.Fill(aMode.ToString(), aTile);
-        Widgets.Shape("Face", content.Transform, Centre, Vector2.Zero, IconSize, aFace, ImageShape.RoundedRectangle, 40);
+        Widgets.Shape("Face", content.Transform, _centre, Vector2.Zero, IconSize, aFace, ImageShape.RoundedRectangle, 40);
         Widgets.Shape("Shadow", content.Transform, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(IconSize.X - 30, 10), UIPalette.Ink.WithAlpha(0.06f), ImageShape.RoundedRectangle, 5);
         var picture = Widgets.Node("Picture", content.Transform, new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(190, 190)).GameObject.AddComponent<Image>();
         picture.PreserveAspect = true;
@@ -201,7 +201,7 @@ public static class ShopScreens
         {
             var pill = Widgets.Shape("PricePill", content.Transform, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(190, 56), aLocked ? UIPalette.InkSoft : UIPalette.Green, ImageShape.RoundedRectangle, 28);
             item.ImageCoin = Widgets.Coin("Coin", pill.Transform, new Vector2(0, 0.5f), new Vector2(28, 0), 50);
-            item.Price = Widgets.Label("Price", pill.Transform, Centre, new Vector2(18, -2), new Vector2(130, 50), "0", 40, UIPalette.White);
+            item.Price = Widgets.Label("Price", pill.Transform, _centre, new Vector2(18, -2), new Vector2(130, 50), "0", 40, UIPalette.White);
         }
         else
         {
@@ -215,8 +215,8 @@ public static class ShopScreens
     private static IconPurchaseItem ComingSoon(Transform aTile)
     {
         var content = Widgets.Fill(nameof(PurchaserMode.CommingSoon), aTile);
-        Widgets.Shape("Face", content.Transform, Centre, Vector2.Zero, IconSize, UIPalette.Ink.WithAlpha(0.07f), ImageShape.RoundedRectangle, 40);
-        Widgets.Label("Mark", content.Transform, Centre, new Vector2(0, -40), new Vector2(200, 160), "?", 140, UIPalette.InkSoft.WithAlpha(0.6f));
+        Widgets.Shape("Face", content.Transform, _centre, Vector2.Zero, IconSize, UIPalette.Ink.WithAlpha(0.07f), ImageShape.RoundedRectangle, 40);
+        Widgets.Label("Mark", content.Transform, _centre, new Vector2(0, -40), new Vector2(200, 160), "?", 140, UIPalette.InkSoft.WithAlpha(0.6f));
         var name = Widgets.Label("Name", content.Transform, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(270, 50), "", 38, UIPalette.InkSoft);
         content.GameObject.SetActive(false);
         return new IconPurchaseItem { Mode = PurchaserMode.CommingSoon, Content = content.GameObject, NamePurchase = name };

@@ -29,7 +29,12 @@ public sealed class MouseCursorController : Component, IControllerUI
     /// <summary>Share of the remaining distance the drawn cursor covers per second of frame time; default 1.</summary>
     public float SpeedMovement = 1f;
 
+    /// <summary>Frames between two looks at what is under a pointer that has not moved (objects move under it too).</summary>
+    public const int StillPointerFrames = 6;
+
     private GameObject? _view;
+    private Vector2 _lastPointer = new(float.NaN);
+    private int _framesSinceLook;
     private LevelController? _levelController;
     private LocationManager? _location;
     private GameplayPindle? _gameplay;
@@ -61,7 +66,13 @@ public sealed class MouseCursorController : Component, IControllerUI
     protected override void Update()
     {
         var pointer = Input.PointerPosition;
-        MouseCursor.Shape = CanPressAt(pointer) ? CursorShape.PointingHand : CursorShape.Default;
+        if (MouseCursor.Shown && (pointer != _lastPointer || ++_framesSinceLook >= StillPointerFrames))
+        {
+            _lastPointer = pointer;
+            _framesSinceLook = 0;
+            MouseCursor.Shape = CanPressAt(pointer) ? CursorShape.PointingHand : CursorShape.Default;
+        }
+
         if (!Active || Cursor is null)
         {
             return;

@@ -11,6 +11,9 @@ namespace Game.Scripts.Utils;
 /// </summary>
 public static class Delay
 {
+    /// <summary>Frames per second of real time that a real-time wait of frames counts in.</summary>
+    public const float RealFramesPerSecond = 60f;
+
     /// <summary>A callback of <see cref="Delay"/>.</summary>
     public delegate void CallBack();
 
@@ -50,7 +53,7 @@ public static class Delay
         }
 
         var routine = aUnscaledTime
-            ? WaitThenCall(aHost, Wait.RealSeconds(aDelayFrames / 60f), 1, aCallBack)
+            ? WaitThenCall(aHost, Wait.RealSeconds(aDelayFrames / RealFramesPerSecond), 1, aCallBack)
             : WaitThenCall(aHost, Wait.FixedStep, aDelayFrames, aCallBack);
         return aHost.StartRoutine(routine);
     }

@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Window.Tests;
 
 /// <summary>
-/// Moves the X keyboard focus away from the test's window and back, as another window taking the
-/// focus would. The window is the top-level window of this process with the title (other processes may
+/// The test process's own window as the X server sees it: its icon, and the keyboard focus moved away
+/// from it and back, as another window taking the focus would. The window is the top-level window of this process with the title (other processes may
 /// have windows on the same display); the focus is given to it first, so taking it away is a change
 /// whatever held the focus before.
 /// </summary>
-internal static partial class X11Focus
+internal static partial class X11Window
 {
     private static IntPtr _display;
     private static IntPtr _window;
@@ -26,8 +26,50 @@ internal static partial class X11Focus
         return $"{_errors} X errors, focus 0x{focus:x}, window 0x{_window:x}";
     }
 
+    /// <summary>The width and height of the icon on the window titled <paramref name="aTitle"/> (_NET_WM_ICON), or none.</summary>
+    public static (long Width, long Height)? IconSize(string aTitle)
+    {
+        Open(aTitle);
+        var atom = XInternAtom(_display, "_NET_WM_ICON", 0);
+        const int cardinal = 6;
+        if (XGetWindowProperty(_display, _window, atom, 0, 2, 0, (IntPtr)cardinal, out _, out var format, out var items, out _, out var data) != 0 || data == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        try
+        {
+            return format == 32 && items >= 2 ? (Marshal.ReadIntPtr(data).ToInt64(), Marshal.ReadIntPtr(data, IntPtr.Size).ToInt64()) : null;
+        }
+        finally
+        {
+            _ = XFree(data);
+        }
+    }
+
     /// <summary>Gives the focus to the window titled <paramref name="aTitle"/>, then to none.</summary>
     public static void TakeAway(string aTitle)
+    {
+        Open(aTitle);
+
+        _ = XSetInputFocus(_display, _window, RevertToParent, IntPtr.Zero);
+        _ = XSync(_display, 0);
+        _ = XSetInputFocus(_display, IntPtr.Zero, RevertToParent, IntPtr.Zero);
+        _ = XFlush(_display);
+    }
+
+    /// <summary>Gives the focus back to the window.</summary>
+    public static void GiveBack()
+    {
+        _ = XSetInputFocus(_display, _window, RevertToParent, IntPtr.Zero);
+        _ = XFlush(_display);
+        _ = XCloseDisplay(_display);
+        _display = IntPtr.Zero;
+    }
+
+    private const int RevertToParent = 2;
+
+    private static void Open(string aTitle)
     {
         if (_display == IntPtr.Zero)
         {
@@ -50,23 +92,7 @@ internal static partial class X11Focus
         {
             throw new InvalidOperationException($"No window titled '{aTitle}' was found.");
         }
-
-        _ = XSetInputFocus(_display, _window, RevertToParent, IntPtr.Zero);
-        _ = XSync(_display, 0);
-        _ = XSetInputFocus(_display, IntPtr.Zero, RevertToParent, IntPtr.Zero);
-        _ = XFlush(_display);
     }
-
-    /// <summary>Gives the focus back to the window.</summary>
-    public static void GiveBack()
-    {
-        _ = XSetInputFocus(_display, _window, RevertToParent, IntPtr.Zero);
-        _ = XFlush(_display);
-        _ = XCloseDisplay(_display);
-        _display = IntPtr.Zero;
-    }
-
-    private const int RevertToParent = 2;
 
     /// <summary>The process id the window's owner put on it (_NET_WM_PID), or 0.</summary>
     private static long ProcessOf(IntPtr aDisplay, IntPtr aWindow, IntPtr aPidAtom)
