@@ -1,5 +1,7 @@
 """Pieces the chapters share: a new level with its backdrop, and static huts, shelves, slabs and tiers."""
 
+import math
+
 from levelkit import Level
 from scenery import THEMES, backdrop
 
@@ -51,3 +53,30 @@ def pit(lv, x, width, depth, bottom=G, prefix="Pit", color=None):
     """A pit on `bottom`: two static walls `depth` tall with `width` between their inner faces."""
     lv.wall(prefix + "L", x - width / 2 - 0.3, bottom, depth, color=color)
     lv.wall(prefix + "R", x + width / 2 + 0.3, bottom, depth, color=color)
+
+
+def ramp(lv, name, x0, y0, x1, y1, thick=0.4, color="#8A8F98"):
+    """A static ramp whose top surface runs from (x0, y0) to (x1, y1) (either end first)."""
+    if x1 < x0:
+        x0, y0, x1, y1 = x1, y1, x0, y0
+    length = math.hypot(x1 - x0, y1 - y0)
+    nx, ny = -(y1 - y0) / length, (x1 - x0) / length
+    lv.ledge(name, (x0 + x1) / 2 - nx * thick / 2, (y0 + y1) / 2 - ny * thick / 2, width=length, height=thick,
+             rot=math.degrees(math.atan2(y1 - y0, x1 - x0)), color=color)
+
+
+def lean(x0, y0, x1, y1, thick):
+    """Where a plank `thick` thick lies whose underside runs from (x0, y0) to (x1, y1): its centre
+    (x, y), its z rotation in degrees and its length, for `Level.thing(..., rot=, size=)`."""
+    if x1 < x0:
+        x0, y0, x1, y1 = x1, y1, x0, y0
+    length = math.hypot(x1 - x0, y1 - y0)
+    nx, ny = -(y1 - y0) / length, (x1 - x0) / length
+    return (x0 + x1) / 2 + nx * thick / 2, (y0 + y1) / 2 + ny * thick / 2, math.degrees(math.atan2(y1 - y0, x1 - x0)), length
+
+
+def resting(x0, y0, x1, y1, x, radius=0.5, lift=0.0):
+    """The height of the centre of a ball of `radius` lying at x on the slanted line from (x0, y0) to
+    (x1, y1), raised by `lift` measured upright (a plank's thickness over its underside, say)."""
+    angle = math.atan2(y1 - y0, x1 - x0)
+    return y0 + (x - x0) * (y1 - y0) / (x1 - x0) + (lift + radius) / abs(math.cos(angle))

@@ -8,6 +8,7 @@ using Engine.Storage;
 using Game.Scripts;
 using Game.Scripts.UI;
 using Kelvane.Integrations.Vantoro;
+using Platform.LocalAds;
 
 namespace App;
 
@@ -73,6 +74,13 @@ public static class GameRunner
         }
 
         GameSettings.DeveloperKeys = options.Dev;
+        if (!options.Headless)
+        {
+            // In the window the local ad network draws its advertisements and consent form and waits
+            // for the player; headless runs keep the instant presentation.
+            LocalAdSettings.DefaultPresentation = AdPresentationId.Screen;
+        }
+
         try
         {
             FirstScene? scene = null;

@@ -11,8 +11,24 @@ namespace Engine;
 /// </summary>
 public static class Application
 {
+    private static int _covers;
+
     /// <summary>True while the app has the input focus; true at start.</summary>
     public static bool IsFocused { get; private set; } = true;
+
+    /// <summary>
+    /// True while a window of the platform covers the app (a full-screen advertisement or a consent
+    /// form, as another screen over the app on a phone): game time stands still (no physics steps, no
+    /// game-time waits, no scaled tweens) while real time, the UI and input go on, so that the covering
+    /// window itself works. The time scale is left as it is.
+    /// </summary>
+    public static bool IsCovered => _covers > 0;
+
+    /// <summary>A covering window opens; each <see cref="Cover"/> is ended by one <see cref="Uncover"/>.</summary>
+    public static void Cover() => _covers++;
+
+    /// <summary>A covering window has closed.</summary>
+    public static void Uncover() => _covers = Math.Max(0, _covers - 1);
 
     /// <summary>
     /// Raised on the main thread when the focus is lost (false) or regained (true), after the sounds were
@@ -42,6 +58,7 @@ public static class Application
     internal static void Reset()
     {
         IsFocused = true;
+        _covers = 0;
         QuitRequested = false;
         FocusChanged = null;
     }

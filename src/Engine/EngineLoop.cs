@@ -39,7 +39,7 @@ public static class EngineLoop
         Time.FrameCount++;
         Time.UnscaledDeltaTime = real;
         Time.RealTime += real;
-        var scaled = real * Time.TimeScale;
+        var scaled = Application.IsCovered ? 0 : real * Time.TimeScale;
 
         FrameStarting?.Invoke();
         InputSource?.PollInput();

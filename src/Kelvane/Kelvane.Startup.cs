@@ -117,9 +117,15 @@ public sealed partial class Kelvane
         _dataService = new DataService();
         _analyticsService = StartAnalytics(_dataService);
 
-        // The consent flow and the mediation adapter come with the full ads service; until then the
-        // stub is the implementation in force.
-        _adsService = new StubAdsService();
+        // The consent flow runs and the mediation adapter is attached before start-up ends.
+        var ads = new AdsService(this, GameObject, _dataService, _analyticsService, Extension as IExtension);
+        _adsService = ads;
+        // Stepped inline, so that a consent flow settled at once does not cost the start-up a frame.
+        var adsStartUp = ads.Init();
+        while (adsStartUp.MoveNext())
+        {
+            yield return adsStartUp.Current;
+        }
 
         _instance = this;
         Log("Kelvane initialized");

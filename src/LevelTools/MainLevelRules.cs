@@ -11,8 +11,9 @@ namespace LevelTools;
 /// <item>no proper subset of the hint's taps wins: every object it names is needed;</item>
 /// <item>where the ball rests when the attack starts (the hint at rest), no button or counter of the HUD lies over it.</item>
 /// </list>
-/// The teaching levels, the first ten of the list, are held to the hint's and the subsets' rules
-/// only; their rushed and random plays are still played and their random win rate printed.
+/// The teaching levels at the start of the list are spared some rules (<see cref="HeldToRushing"/>,
+/// <see cref="HeldToRandomOrders"/>); their rushed and random plays are still played and their random
+/// win rate printed.
 /// </summary>
 public static class MainLevelRules
 {
@@ -33,8 +34,20 @@ public static class MainLevelRules
     /// <summary>Largest share of random orders that may win.</summary>
     public const double MaxRandomWinRate = 0.30;
 
-    /// <summary>First position in the level list held to the rushed and random rules; the teaching levels before it are exempt. A level the list does not name is held to every rule.</summary>
-    public const int FirstRatedPosition = 11;
+    /// <summary>
+    /// The first levels of the list, each teaching one idea with gravity's own order (one tap, the order of
+    /// taps, a plank roof, touching objects, waking the ball too early): rushed taps may win them.
+    /// </summary>
+    public const int RushingTeachingLevels = 5;
+
+    /// <summary>The first levels of the list, which still teach: random orders may win them at any rate.</summary>
+    public const int RandomOrderTeachingLevels = 10;
+
+    /// <summary>Whether the level at this 1-based place in the list (0: not in the list) must lose when every step is tapped on consecutive frames.</summary>
+    public static bool HeldToRushing(int aPosition) => aPosition is 0 or > RushingTeachingLevels;
+
+    /// <summary>Whether the level at this 1-based place in the list (0: not in the list) is held to the random orders' largest win rate.</summary>
+    public static bool HeldToRandomOrders(int aPosition) => aPosition is 0 or > RandomOrderTeachingLevels;
 
     /// <summary>Plays every rule of a level through <paramref name="aPlay"/> and judges it. <paramref name="aPosition"/> is its 1-based place in the level list, 0 when the list does not name it.</summary>
     public static async Task<LevelVerdict> CheckAsync(string aLevel, int aPosition, Func<PlayRequest, Task<PlayResult>> aPlay)
@@ -62,7 +75,8 @@ public static class MainLevelRules
         }).ToArray();
         var subsets = RandomOrders.Subsets(steps).Select(o => (Order: o, Result: aPlay(new PlayRequest(aLevel, o, TapPace.Rest)))).ToArray();
 
-        var rated = aPosition is 0 or >= FirstRatedPosition;
+        var rushing = HeldToRushing(aPosition);
+        var rated = HeldToRandomOrders(aPosition);
         var problems = new List<string>();
         void Must(PlayRequest aRequest, PlayResult aResult, bool aWin)
         {
@@ -95,7 +109,7 @@ public static class MainLevelRules
         foreach (var (order, result) in rushed)
         {
             var played = await result.ConfigureAwait(false);
-            if (rated || played.Outcome == LevelOutcome.Broken)
+            if (rushing || played.Outcome == LevelOutcome.Broken)
             {
                 Must(new PlayRequest(aLevel, order, TapPace.Frames), played, false);
             }
@@ -130,7 +144,7 @@ public static class MainLevelRules
         }
 
         var summary = string.Create(CultureInfo.InvariantCulture,
-            $"{steps} step{(steps == 1 ? "" : "s")}, random orders win {rate,4:0%} ({wins}/{RandomTrials}{(rated ? "" : ", a teaching level")}); hint {first.Detail}");
+            $"{steps} step{(steps == 1 ? "" : "s")}, random orders win {rate,4:0%} ({wins}/{RandomTrials}{(rated ? "" : ", a teaching level: not held to it")}); hint {first.Detail}");
         return new LevelVerdict(aLevel, problems.Count == 0, summary, problems, rate);
     }
 }

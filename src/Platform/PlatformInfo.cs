@@ -63,6 +63,30 @@ public static class PlatformInfo
         return string.IsNullOrEmpty(list) ? "" : LanguageOf(list.Split(':')[0]);
     }
 
+    /// <summary>
+    /// The two-letter region code of the desktop's locale ("pt_BR.UTF-8" gives "BR"), upper case, from
+    /// the first of LC_ALL, LC_MESSAGES and LANG that is set; empty when that locale names no region.
+    /// </summary>
+    public static string LocaleRegionCode => ReadLocaleRegion(Environment.GetEnvironmentVariable);
+
+    /// <summary>The region code of the first locale variable that is set, as <see cref="LocaleRegionCode"/> reads them.</summary>
+    public static string ReadLocaleRegion(Func<string, string?> aVariable)
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = aVariable(name);
+            if (!string.IsNullOrEmpty(value))
+            {
+                var start = value.IndexOf('_');
+                var end = value.IndexOfAny(['.', '@'], Math.Max(0, start));
+                var region = start < 0 ? "" : (end < 0 ? value[(start + 1)..] : value[(start + 1)..end]);
+                return region.Length == 2 && region.All(char.IsAsciiLetter) ? region.ToUpperInvariant() : "";
+            }
+        }
+
+        return "";
+    }
+
     /// <summary>Forgets the per-run device id and the locale override (tests that run several starts).</summary>
     public static void ResetRunState()
     {

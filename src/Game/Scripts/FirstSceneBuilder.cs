@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Scripts.Ad;
 using Game.Scripts.Audio;
 using Game.Scripts.Data;
 using Game.Scripts.Events;
@@ -45,6 +46,7 @@ public static class FirstSceneBuilder
         var uiManager = screens.AddComponent<UIManager>();
         AddScreens(screens);
         LinkVideoPlayers(games, screens);
+        games.GetComponentInChildren<AdWrapper>(true)!.BannerZone = HudScreens.BuildBannerZone(screens.Transform);
         SaveTroubleNotice.Create(mainObject.Transform);
 
         return new FirstScene(kelvane, main, gameManager, uiManager);
@@ -59,6 +61,7 @@ public static class FirstSceneBuilder
         GameSounds.CreateSources(sounds.Transform, WoodHitCount, EnemyLazerHitCount);
         Add<LevelManager>(aRegistry, "LevelManager").GameObject.AddComponent<LevelLoader>();
         Add<LevelController>(aRegistry, "LevelController");
+        Add<AdWrapper>(aRegistry, "AdWrapper");
         Add<NotificationController>(aRegistry, "NotificationController");
         Add<ScreenshotsController>(aRegistry, "ScreenshotsController");
         Add<VideoPlayerController>(aRegistry, "VideoPlayerController");

@@ -3,6 +3,7 @@ using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -171,7 +172,7 @@ public sealed partial class HintSystem : Component
 
             case ButtonMode.Ad:
                 Delay.Second(this, 1f, () => Show(true));
-                RewardedAds.Show(RewardedAds.IngameHintLevel, aSuccess =>
+                AdWrapper.RequestReward(RewardPlace.IngameHintLevel, aSuccess =>
                 {
                     if (!aSuccess)
                     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Routines;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Ad;
 
 namespace Game.Scripts;
 
@@ -19,12 +20,12 @@ public static class RewardReadySwitch
         while (true)
         {
             yield return Wait.RealSeconds(Interval);
-            if (!RewardedAds.SdkUp || !aCostsAd())
+            if (AdWrapper.Service is null || !aCostsAd())
             {
                 continue;
             }
 
-            if (RewardedAds.IsReady())
+            if (AdWrapper.IsRewardedReady())
             {
                 aButton?.TurnOn();
             }

@@ -4,6 +4,7 @@ using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.Utils;
 
@@ -119,7 +120,7 @@ public sealed class SkipSystem : Component
             return;
         }
 
-        RewardedAds.Show(RewardedAds.IngameSkipLevel, aSuccess =>
+        AdWrapper.RequestReward(RewardPlace.IngameSkipLevel, aSuccess =>
         {
             if (aSuccess)
             {

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
+using Platform.Screens;
 using Color = Engine.Mathematics.Color;
 
 namespace Platform.Review;
@@ -52,35 +53,33 @@ public sealed class ReviewDialog : IReviewManager
 
     private void Build(ReviewOperation<bool> aLaunch)
     {
-        var root = new GameObject(ObjectName);
-        GameObject.DontDestroyOnLoad(root);
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
-        root.AddComponent<RectTransform>().Stretch();
+        var root = StandInUi.Canvas(ObjectName, SortOrder);
 
         // A dim cover over the whole screen takes every press meant for the game.
-        var cover = Node("Cover", root.Transform).Stretch().GameObject.AddComponent<Image>();
-        cover.Color = Color.Black.WithAlpha(0.55f);
+        StandInUi.Cover("Cover", root.Transform, Color.Black.WithAlpha(0.55f), true);
 
-        var panel = Node("Panel", root.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 620));
+        var panel = StandInUi.Node("Panel", root.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 620));
         var face = panel.GameObject.AddComponent<Image>();
         face.Shape = ImageShape.RoundedRectangle;
         face.CornerRadius = 36;
 
-        Label("Title", panel.Transform, new Vector2(0, 70), "Rate this app", 60, _ink);
-        Label("Subtitle", panel.Transform, new Vector2(0, 150), "Tell others what you think", 38, _ink.WithAlpha(0.6f));
+        var top = new Vector2(0.5f, 0f);
+        StandInUi.Label("Title", panel.Transform, top, new Vector2(0, 70), new Vector2(820, 84), "Rate this app", 60, _ink);
+        StandInUi.Label("Subtitle", panel.Transform, top, new Vector2(0, 150), new Vector2(820, 53), "Tell others what you think", 38, _ink.WithAlpha(0.6f));
         for (var i = 0; i < _stars.Length; i++)
         {
             var stars = i + 1;
-            var star = Node("Star" + stars, panel.Transform).Place(new Vector2(0.5f, 0f), new Vector2((i - 2) * 150, 290), new Vector2(120, 120), new Vector2(0.5f));
+            var star = StandInUi.Node("Star" + stars, panel.Transform, top, new Vector2((i - 2) * 150, 290), new Vector2(120, 120));
             _stars[i] = star.GameObject.AddComponent<Image>();
             _stars[i].Sprite = _star ??= PaintStar(128);
             _stars[i].Color = _starOff;
             star.GameObject.AddComponent<Button>().Clicked += () => Choose(stars);
         }
 
-        var notNow = TextButton("NotNow", panel.Transform, new Vector2(-200, 500), "Not now", _accent.WithAlpha(0f), _accent);
+        var size = new Vector2(320, 110);
+        var notNow = StandInUi.TextButton("NotNow", panel.Transform, top, new Vector2(-200, 500), size, "Not now", 44, _accent.WithAlpha(0f), _accent);
         notNow.Clicked += () => Close(root, aLaunch, "Review dialog: not now");
-        _submit = TextButton("Submit", panel.Transform, new Vector2(200, 500), "Submit", _accent, Color.White);
+        _submit = StandInUi.TextButton("Submit", panel.Transform, top, new Vector2(200, 500), size, "Submit", 44, _accent, Color.White);
         _submit.Interactable = false;
         _submit.Clicked += () => Close(root, aLaunch, "Review dialog: " + _rating + " stars submitted");
     }
@@ -106,29 +105,6 @@ public sealed class ReviewDialog : IReviewManager
         Log.Info(aOutcome);
         Component.Destroy(aRoot);
         aLaunch.Succeed(true);
-    }
-
-    private static RectTransform Node(string aName, Transform aParent) =>
-        new GameObject(aName, aParent).AddComponent<RectTransform>();
-
-    private static void Label(string aName, Transform aParent, Vector2 aPosition, string aValue, float aSize, Color aColor)
-    {
-        var text = Node(aName, aParent).Place(new Vector2(0.5f, 0f), aPosition, new Vector2(820, aSize * 1.4f), new Vector2(0.5f)).GameObject.AddComponent<Text>();
-        text.SetText(aValue).FontSize = aSize;
-        text.Color = aColor;
-    }
-
-    private static Button TextButton(string aName, Transform aParent, Vector2 aPosition, string aCaption, Color aFace, Color aInk)
-    {
-        var rect = Node(aName, aParent).Place(new Vector2(0.5f, 0f), aPosition, new Vector2(320, 110), new Vector2(0.5f));
-        var face = rect.GameObject.AddComponent<Image>();
-        face.Shape = ImageShape.RoundedRectangle;
-        face.CornerRadius = 55;
-        face.Color = aFace;
-        Label("Caption", rect.Transform, new Vector2(0, 55), aCaption, 44, aInk);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        return button;
     }
 
     /// <summary>A white five-pointed star (tinted by the image's colour), edges softened over one pixel.</summary>

@@ -45,6 +45,33 @@ public sealed class FocusTests : EngineTest
     }
 
     [Fact]
+    public void While_a_platform_window_covers_the_app_game_time_stands_still_and_real_time_goes_on()
+    {
+        var scaled = Make("Scaled");
+        var unscaled = Make("Unscaled");
+        Tweens.Move(scaled.Transform, new System.Numerics.Vector3(10, 0, 0), 10f);
+        Tweens.Move(unscaled.Transform, new System.Numerics.Vector3(10, 0, 0), 10f).SetUnscaled();
+        Step(1);
+        var (game, real, steps, x) = (Time.GameTime, Time.RealTime, Time.FixedStepCount, scaled.Transform.Position.X);
+        var unscaledX = unscaled.Transform.Position.X;
+
+        Application.Cover();
+        Application.Cover();
+        Step(2);
+        Application.Uncover();
+        Step(1);
+
+        Assert.Equal((game, steps, x), (Time.GameTime, Time.FixedStepCount, scaled.Transform.Position.X));
+        Assert.Equal(real + 3, Time.RealTime, 2);
+        Assert.True(unscaled.Transform.Position.X > unscaledX, "a real-time tween goes on");
+        Assert.Equal(1f, Time.TimeScale);
+
+        Application.Uncover();
+        Step(1);
+        Assert.Equal(game + 1, Time.GameTime, 2);
+    }
+
+    [Fact]
     public void Reporting_the_focus_it_already_has_changes_nothing()
     {
         var changes = 0;

@@ -1,8 +1,10 @@
-using Game.Scripts;
+using Game.GameMeta.HatChest;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Tests.Boot;
 using Kelvane.Services.Ads;
 using Platform.Firebase;
+using Platform.LocalAds;
 using Xunit;
 
 namespace Game.Tests.Events;
@@ -14,6 +16,8 @@ public class ShowAdTests : BootTest
 
     public ShowAdTests()
     {
+        // The SDK's own ad network finds nothing; tests that need an advertisement bring their own service.
+        LocalAdSettings.Current = new LocalAdSettings { FillRate = 0 };
         UseLevels();
         StartGame();
         FirebaseAnalytics.Backend = new Recorder(_happened);
@@ -25,9 +29,9 @@ public class ShowAdTests : BootTest
         var save = SaveBoxLoader.Load();
         save.displayLevelIndex = 6;
         SaveBoxLoader.Write(save);
-        RewardedAds.AdsOverride = new RewardedReady(aPays: true);
+        AdWrapper.AdsOverride = new RewardedReady(aPays: true);
 
-        RewardedAds.Show(RewardedAds.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
+        AdWrapper.RequestReward(RewardPlace.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
 
         // The start-up's own events, held back until now, go first.
         var happened = _happened.SkipWhile(h => h.StartsWith("first_game_start ", StringComparison.Ordinal) || h.StartsWith("game_start ", StringComparison.Ordinal)).ToList();
@@ -42,22 +46,33 @@ public class ShowAdTests : BootTest
     [InlineData(true, false)]
     public void A_reward_not_paid_out_or_not_loaded_calls_back_false_and_tracks_nothing(bool aReady, bool aPays)
     {
-        RewardedAds.AdsOverride = new RewardedReady(aPays) { Ready = aReady };
+        AdWrapper.AdsOverride = new RewardedReady(aPays) { Ready = aReady };
 
-        RewardedAds.Show(RewardedAds.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
+        AdWrapper.RequestReward(RewardPlace.IngameSkipLevel, aPaid => _happened.Add("callback " + aPaid));
 
         Assert.Equal(["callback False"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }
 
-    [Theory]
-    [InlineData(RewardedAds.ChestPopupOpenChest)]
-    [InlineData(RewardedAds.ChestPopupGet3Keys)]
-    [InlineData(RewardedAds.GetHatPopup)]
-    public void The_chest_and_hat_popups_pay_out_without_the_show_ad_report(string aPlacement)
+    [Fact]
+    public void With_nothing_loaded_a_rewarded_request_answers_false_at_once_and_tracks_nothing()
     {
-        RewardedAds.AdsOverride = new RewardedReady(aPays: true);
+        Step(1);
+        _happened.Clear();
 
-        RewardedAds.ShowUnreported(aPlacement, aPaid => _happened.Add("callback " + aPaid));
+        AdWrapper.RequestReward(RewardPlace.IngameHintLevel, aPaid => _happened.Add("callback " + aPaid));
+
+        Assert.Equal(["callback False"], _happened);
+    }
+
+    [Theory]
+    [InlineData(RewardPlace.ChestPopupOpenChest)]
+    [InlineData(RewardPlace.ChestPopupGet3Keys)]
+    [InlineData(RewardPlace.GetHatPopup)]
+    public void The_chest_and_hat_popups_pay_out_without_the_show_ad_report(RewardPlace aPlace)
+    {
+        AdWrapper.AdsOverride = new RewardedReady(aPays: true);
+
+        ChestAds.Show(aPlace, aPaid => _happened.Add("callback " + aPaid));
 
         Assert.Equal(["callback True"], _happened.Where(h => h.StartsWith("callback", StringComparison.Ordinal) || h.StartsWith("show_ad", StringComparison.Ordinal)));
     }

@@ -68,6 +68,7 @@ public sealed class HintButtonTests : HintsTest
     [Fact]
     public void Without_a_ready_advertisement_the_readiness_test_switches_the_button_off_and_a_press_brings_it_back()
     {
+        NoAdvertisementFills();
         SetFreeHints(0);
         _hint.Show(true);
         Assert.Equal(SwitchButtonModeId.On, _switch.GetSwitchButtonMode());

@@ -76,6 +76,7 @@ public sealed class HintPopupTests : HintsTest
     [Fact]
     public void The_offer_waits_while_no_advertisement_is_ready()
     {
+        NoAdvertisementFills();
         Step(0.6);
         for (var i = 0; i < 3; i++)
         {

@@ -3,6 +3,8 @@ using Engine.IO;
 using Engine.Storage;
 using Kelvane.Integrations.Config;
 using Pindle.Tests;
+using Platform.LocalAds;
+using Platform.Mediation;
 
 namespace Game.Tests.Hints;
 
@@ -27,6 +29,10 @@ public abstract class HintsTest : EngineTest
     protected MemoryKeyValueStore Store { get; }
 
     protected static KelvaneConfig Config => global::Kelvane.Kelvane.Data.GameConfig;
+
+    /// <summary>The ad network from now on finds no advertisement for any load.</summary>
+    protected static void NoAdvertisementFills() =>
+        MaxSdk.Backend = new LocalMediationNetwork(new LocalAdSettings { FillRate = 0 });
 
     public override void Dispose()
     {

@@ -82,25 +82,36 @@ public class MainLevelRulesTests
     }
 
     [Theory]
-    [InlineData(11, 0, true)]
-    [InlineData(11, 1, false)]
-    [InlineData(10, 1, true)]
-    [InlineData(0, 1, false)]
-    public async Task Random_orders_may_win_at_most_thirty_percent_from_the_eleventh_level_on(int aPosition, int aOverThirty, bool aPasses)
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public async Task Random_orders_may_win_at_most_thirty_percent(int aOverThirty, bool aPasses)
     {
         var allowed = MainLevelRules.RandomTrials * 30 / 100;
-        var (verdict, _) = await Check(aPosition: aPosition, aRandomWins: allowed + aOverThirty);
+        var (verdict, _) = await Check(aPosition: 11, aRandomWins: allowed + aOverThirty);
         Assert.Equal(aPasses, verdict.Passed);
         Assert.Equal((double)(allowed + aOverThirty) / MainLevelRules.RandomTrials, verdict.RandomWinRate);
     }
 
+    /// <summary>
+    /// The teaching levels: rushed taps may win the first five of the list, random orders beyond 30 % the
+    /// first ten; a level the list does not name (position 0) is held to both.
+    /// </summary>
     [Theory]
-    [InlineData(10, true)]
-    [InlineData(11, false)]
-    public async Task Rushed_taps_may_win_only_in_the_ten_teaching_levels(int aPosition, bool aPasses)
+    [InlineData(5, "rushed", true)]
+    [InlineData(6, "rushed", false)]
+    [InlineData(0, "rushed", false)]
+    [InlineData(6, "random", true)]
+    [InlineData(10, "random", true)]
+    [InlineData(11, "random", false)]
+    [InlineData(0, "random", false)]
+    public async Task Teaching_levels_are_spared_rushing_to_the_fifth_and_random_orders_to_the_tenth(int aPosition, string aWinning, bool aPasses)
     {
-        var (verdict, _) = await Check(r => r.Order.Count == 0 || r.Pace.Kind == TapPaceKind.Frames, aPosition);
-        Assert.Equal(aPasses, verdict.Passed);
+        var rushedWin = aWinning == "rushed";
+        var (verdict, _) = await Check(
+            r => r.Order.Count == 0 || (rushedWin && r.Pace.Kind == TapPaceKind.Frames),
+            aPosition,
+            aRandomWins: rushedWin ? 0 : MainLevelRules.RandomTrials);
+        Assert.True(aPasses == verdict.Passed, verdict.ToLine());
     }
 
     [Theory]

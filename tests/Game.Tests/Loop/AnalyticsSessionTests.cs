@@ -57,13 +57,21 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         Assert.True(HeadlessDriver.RunUntil(() => levelEvents.Count == 5 && Hud.Active, 20), "level 3 was not restarted");
         Assert.Equal(["LevelCompleteEvent 2", "LevelStartEvent 3", "LevelFailEvent 3", "LevelStartEvent 3", "LevelStartEvent 3"], levelEvents);
 
-        var firebase = Lines("firebase.jsonl");
+        // Advertising and consent events come in between; the session and level events keep their order.
+        // (A revenue payment is one tracked event sent as "ad_revenue" and "ad_impression".)
+        var all = Lines("firebase.jsonl");
+        var tracked = all.Skip(2).Where(e => e.GetProperty("event").GetString() != "ad_impression").ToList();
+        Assert.Equal(Enumerable.Range(2, tracked.Count).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), tracked.Select(e => Param(e, "session_event_id")));
+        Assert.Equal(["consent_init", "consent_status"], all.Skip(2).Take(2).Select(e => e.GetProperty("event").GetString()));
+        Assert.Contains(all, e => e.GetProperty("event").GetString() == "ad_load_ok");
+        var firebase = all.Where(e => e.GetProperty("event").GetString() is { } name && !name.StartsWith("ad_", StringComparison.Ordinal) && !name.StartsWith("consent_", StringComparison.Ordinal)).ToList();
         Assert.Equal(
             [
-                "first_game_start 1 0", "game_start 1 0", "frbs_init 2 0", "level_start 3 2", "level_complete 4 2",
-                "level_start 5 3", "level_fail 6 3", "level_start 7 3", "level_start 8 3",
+                "first_game_start 0", "game_start 0", "frbs_init 0", "level_start 2", "level_complete 2",
+                "level_start 3", "level_fail 3", "level_start 3", "level_start 3",
             ],
-            firebase.Select(e => $"{e.GetProperty("event").GetString()} {Param(e, "session_event_id")} {Param(e, "main_level_num")}"));
+            firebase.Select(e => $"{e.GetProperty("event").GetString()} {Param(e, "main_level_num")}"));
+        Assert.Equal(["1", "1"], firebase.Take(2).Select(e => Param(e, "session_event_id")));
         Assert.Equal(["0", "1", "1", "1", "1", "1", "1", "1", "1"], firebase.Select(e => Param(e, "session_id")));
         Assert.All(firebase.Skip(3), e => Assert.Equal(("main", Param(e, "main_level_num")), (Param(e, "game_type"), Param(e, "level_num"))));
         Assert.Equal(Param(firebase[0], "adjust_id"), Lines("adjust.jsonl").Single(l => l.GetProperty("kind").GetString() == "start").GetProperty("adid").GetString());
@@ -74,9 +82,10 @@ public sealed class AnalyticsSessionTests : FirstSceneLoopTest
         Assert.Equal(["game_start 0", "level_start 2", "level_complete 2", "level_start 3", "level_fail 3", "level_start 3", "level_start 3"], backend);
 
         var crashlytics = Lines("crashlytics.jsonl").Select(l => l.GetProperty("kind").GetString() + " " + (l.TryGetProperty("message", out var m) ? m.GetString() : l.GetProperty("key").GetString())).ToList();
+        string[] advertising = ["log CMP ", "log APS ", "log AD slots ", "log ApplovinMax ", "custom_key Country", "custom_key CMP"];
         Assert.Equal(
             ["log Firebase ready", "log Adjust started", "log Kelvane initialized", "custom_key Kelvane 0.34", "log Firebase remote config fetch done [0/True]", "log ANR Watchdog disabled"],
-            crashlytics);
+            crashlytics.Where(l => !advertising.Any(a => l.StartsWith(a, StringComparison.Ordinal))));
     }
 
     private static string Param(JsonElement aEvent, string aName) => aEvent.GetProperty("params").GetProperty(aName).ToString();

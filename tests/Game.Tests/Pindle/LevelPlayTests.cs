@@ -102,6 +102,27 @@ public class LevelPlayTests : PindleLevelTest
     }
 
     [Fact]
+    public void A_press_that_a_widget_over_the_level_takes_wakes_nothing()
+    {
+        Load("PindleShelter");
+        var ball = Entity("Ball");
+        var cover = Make("Cover");
+        cover.AddComponent<Engine.UI.Canvas>();
+        cover.AddComponent<Engine.UI.RectTransform>().Stretch();
+        cover.AddComponent<Engine.UI.Image>();
+
+        Tap("Ball");
+        Step(0.2);
+        Assert.True(ball.IsSleep);
+
+        Component.Destroy(cover);
+        Frame();
+        Tap("Ball");
+        Step(0.2);
+        Assert.False(ball.IsSleep);
+    }
+
+    [Fact]
     public void A_press_dragged_away_wakes_nothing_and_one_dragged_back_wakes()
     {
         Load("PindleShelter");

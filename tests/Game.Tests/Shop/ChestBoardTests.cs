@@ -2,8 +2,10 @@ using Engine.Input;
 using Engine.UI;
 using Game.GameMeta.HatChest;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
+using Kelvane.Services.Ads;
 using Xunit;
 
 namespace Game.Tests.Shop;
@@ -32,7 +34,7 @@ public class ChestBoardTests : ShopFixture
     private KeyBar Keys => Board.KeyBar!;
 
     /// <summary>Rewarded advertisements ready, each one paying out (or not) at once.</summary>
-    private void AdsReady(bool aPaid = true) => RewardedAds.AdsOverride = _ads = new PayingAds(aPaid);
+    private void AdsReady(bool aPaid = true) => AdWrapper.AdsOverride = _ads = new PayingAds(aPaid);
 
     private List<string> AdPlacements => _ads?.Placements ?? [];
 
@@ -153,6 +155,7 @@ public class ChestBoardTests : ShopFixture
     [Fact]
     public void While_no_advertisement_is_ready_the_advertisement_paths_say_so_and_do_nothing()
     {
+        AdWrapper.AdsOverride = new StubAdsService();
         ShowBoard();
         Open(0, CoinChestSeconds);
         Open(1, CoinChestSeconds);
@@ -215,7 +218,7 @@ public class ChestBoardTests : ShopFixture
 
         Assert.Equal([50, 60, 70, 80, 90, 100], amounts.Order());
         Assert.Equal(3, Board.HatOpenings.Count);
-        Assert.Contains(RewardedAds.ChestPopupOpenChest, AdPlacements);
+        Assert.Contains(RewardPlaceTo.String(RewardPlace.ChestPopupOpenChest), AdPlacements);
         Assert.Equal(3, Board.Chests.Count(c => c.Reward == Chest.RewardType.Hat));
     }
 
@@ -236,7 +239,7 @@ public class ChestBoardTests : ShopFixture
         var won = PurchaserDataLoader.Load(PurchaseId.CowboyHat);
         Assert.True(won.HasBought && won.HasSelected);
         Assert.False(PurchaserDataLoader.Load(PurchaseId.NoHeadgear).HasSelected, "one hat at a time: the won hat is worn instead");
-        Assert.Equal([RewardedAds.GetHatPopup], AdPlacements);
+        Assert.Equal([RewardPlaceTo.String(RewardPlace.GetHatPopup)], AdPlacements);
         Assert.False(HatOffer.Active);
         Assert.False(Board.SystButtonGet3Keys!.IsAdMode);
         Assert.True(Board.SystButtonGet3Keys.ButtonGet3Keys!.ActiveSelf);

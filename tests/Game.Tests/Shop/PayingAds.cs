@@ -7,6 +7,9 @@ public sealed class PayingAds(bool aPays) : IAdsService
 {
     public List<string> Placements { get; } = [];
 
+    /// <summary>The interstitial placements asked for.</summary>
+    public List<string> Interstitials { get; } = [];
+
     public void SetUserConsentGranted(bool value)
     {
     }
@@ -19,7 +22,11 @@ public sealed class PayingAds(bool aPays) : IAdsService
     {
     }
 
-    public void ShowInterstitial(string interstitialId, Action<bool>? callback = null) => callback?.Invoke(false);
+    public void ShowInterstitial(string interstitialId, Action<bool>? callback = null)
+    {
+        Interstitials.Add(interstitialId);
+        callback?.Invoke(false);
+    }
 
     public bool IsInterstitialReady() => false;
 

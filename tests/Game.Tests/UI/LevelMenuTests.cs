@@ -124,6 +124,43 @@ public sealed class LevelMenuTests : LevelMenuFixture
         Assert.True(Reset.Active);
     }
 
+    [Theory]
+    [InlineData(true, 5, false)]
+    [InlineData(false, 0, true)]
+    public void A_refill_paid_for_by_a_rewarded_advertisement_fills_the_bar_and_closes_the_popup(bool aPays, int aHearts, bool aStillOpen)
+    {
+        var ads = new Shop.PayingAds(aPays);
+        Game.Scripts.Ad.AdWrapper.AdsOverride = ads;
+        Hearts(0);
+        Reset.Show();
+        Tap(Reset.ButtonRestart!);
+        Step(0.1);
+
+        Tap(AddHeart.ButtonAddHeart!);
+        Step(0.1);
+
+        Assert.Equal(["reward_heart_bar_button"], ads.Placements);
+        Assert.Equal((aHearts, aStillOpen), (Saved.hearts, AddHeart.Active));
+        Assert.Equal(aStillOpen, AddHeart.ButtonAddHeart!.ActiveSelf);
+        Assert.Empty(Level.Loads);
+    }
+
+    [Fact]
+    public void The_refill_button_does_nothing_while_no_advertisement_is_ready()
+    {
+        Game.Scripts.Ad.AdWrapper.AdsOverride = new Kelvane.Services.Ads.StubAdsService();
+        Hearts(0);
+        Reset.Show();
+        Tap(Reset.ButtonRestart!);
+        Step(0.1);
+
+        Tap(AddHeart.ButtonAddHeart!);
+
+        Assert.True(AddHeart.Active);
+        Assert.True(AddHeart.TextAdNotReady!.GameObject.ActiveSelf);
+        Assert.Equal(0, Saved.hearts);
+    }
+
     [Fact]
     public void The_add_heart_popup_pauses_mirrors_the_countdown_and_closes_itself_when_the_hearts_are_full()
     {

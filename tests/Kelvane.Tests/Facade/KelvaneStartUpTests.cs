@@ -49,7 +49,7 @@ public class KelvaneStartUpTests : KelvaneTest
 
         Assert.Equal(5, Kelvane.Data.GameConfig.FirstLevelNumber);
         Assert.Equal(("3", "3", 1, true), (Kelvane.Data.CurrentConfigVersion, Kelvane.Data.InitialConfigVersion, Kelvane.Data.SessionSerialNumber, Kelvane.Data.IsFirstGameStart));
-        Assert.IsType<StubAdsService>(Kelvane.Ads);
+        Assert.IsType<ApplovinMaxAdsService>(Assert.IsType<AdsService>(Kelvane.Ads).Current);
         Assert.IsType<Services.Analytics.AnalyticsService>(Kelvane.Analytics);
         Assert.IsType<AppStoreService>(Kelvane.AppStore);
         Assert.Same(Kelvane.UA, Kelvane.UA);

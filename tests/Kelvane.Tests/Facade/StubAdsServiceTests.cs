@@ -6,7 +6,7 @@ namespace Kelvane.Tests.Facade;
 public class StubAdsServiceTests
 {
     [Fact]
-    public void The_stub_is_never_ready_answers_false_and_ignores_interstitials()
+    public void The_stub_is_never_ready_and_answers_every_callback_with_false_at_once()
     {
         var ads = new StubAdsService();
         var answers = new List<string>();
@@ -17,7 +17,7 @@ public class StubAdsServiceTests
         ads.ShowInterstitialForced("inter_level_fail");
         ads.ShowRewardedAd("reward_hint", r => answers.Add("reward " + r));
 
-        Assert.Equal(["forced False", "reward False"], answers);
+        Assert.Equal(["inter False", "forced False", "reward False"], answers);
         Assert.False(ads.IsInterstitialReady() || ads.IsInterstitialReadyForShow() || ads.IsRewardedAdReady());
     }
 

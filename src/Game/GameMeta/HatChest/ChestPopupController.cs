@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.Data;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
@@ -185,13 +186,13 @@ public sealed class ChestPopupController : Component, IControllerUI
             return;
         }
 
-        if (!RewardedAds.IsReady())
+        if (!AdWrapper.IsRewardedReady())
         {
             ShowAdNotReady();
             return;
         }
 
-        RewardedAds.ShowUnreported(RewardedAds.ChestPopupGet3Keys, aPaid =>
+        ChestAds.Show(RewardPlace.ChestPopupGet3Keys, aPaid =>
         {
             if (aPaid && Active)
             {
@@ -283,13 +284,13 @@ public sealed class ChestPopupController : Component, IControllerUI
             return;
         }
 
-        if (!RewardedAds.IsReady())
+        if (!AdWrapper.IsRewardedReady())
         {
             ShowAdNotReady();
             return;
         }
 
-        RewardedAds.ShowUnreported(RewardedAds.ChestPopupOpenChest, aPaid =>
+        ChestAds.Show(RewardPlace.ChestPopupOpenChest, aPaid =>
         {
             if (aPaid && Active && !_lockSelectChest && !aChest.IsOpen)
             {

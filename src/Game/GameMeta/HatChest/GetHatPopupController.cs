@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.Components;
 using Game.Scripts.Data;
 using Game.Scripts.UI;
@@ -91,7 +92,7 @@ public sealed class GetHatPopupController : Component, IControllerUI
     /// <summary>The get button: a rewarded advertisement, then the hat is the player's.</summary>
     public void OnButtonGetHatClick()
     {
-        if (!Active || !RewardedAds.IsReady())
+        if (!Active || !AdWrapper.IsRewardedReady())
         {
             return;
         }
@@ -99,7 +100,7 @@ public sealed class GetHatPopupController : Component, IControllerUI
         ShowButtons(false);
         RewardReadyTester?.StopTest();
         Delay.Second(this, AnswerFallbackSeconds, () => ShowButtons(true));
-        RewardedAds.ShowUnreported(RewardedAds.GetHatPopup, OnRewardAnswer);
+        ChestAds.Show(RewardPlace.GetHatPopup, OnRewardAnswer);
     }
 
     /// <summary>The close button: tells the owner the hat was not taken; the owner hides the popup.</summary>

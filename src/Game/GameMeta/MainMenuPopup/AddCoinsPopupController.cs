@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Scripts.Ad;
+using Game.Scripts.Components;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
@@ -10,8 +12,8 @@ namespace Game.GameMeta.MainMenuPopup;
 
 /// <summary>
 /// The popup that grants coins for a rewarded advertisement. It pauses the game while shown; its
-/// waits and the coin shower run on real time. Until rewarded advertisements are part of the game
-/// none is ever ready: the popup shows <see cref="TextAdNotReady"/> and ignores the get button.
+/// waits and the coin shower run on real time. While no rewarded advertisement is ready its readiness
+/// tester shows <see cref="TextAdNotReady"/> and the get button is ignored.
 /// </summary>
 public sealed class AddCoinsPopupController : Component, IControllerUI
 {
@@ -31,6 +33,7 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
     public GameObject? ButtonAddCoins;
     public CashBarCanvas? CashBar;
     public RectTransform? StartFlyCoinsPosition;
+    public RewardReadyTester? RewardReadyTester;
 
     private Action<bool>? _callbackOnOver;
     private ViewUI? _view;
@@ -44,11 +47,11 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
     /// <summary>True while shown.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>Whether a rewarded advertisement is ready; tests and the ads integration replace it.</summary>
-    internal Func<bool> IsRewardedAdReady { get; set; } = static () => AbsentFeatures.IsRewardedAdReady;
+    /// <summary>Whether a rewarded advertisement is ready; tests replace it.</summary>
+    internal Func<bool> IsRewardedAdReady { get; set; } = AdWrapper.IsRewardedReady;
 
-    /// <summary>Asks for a rewarded advertisement and reports whether it paid out.</summary>
-    internal Action<Action<bool>> ShowRewardedAd { get; set; } = static aDone => aDone(false);
+    /// <summary>Asks for a rewarded advertisement at the popup's placement and reports whether it paid out; tests replace it.</summary>
+    internal Action<Action<bool>> ShowRewardedAd { get; set; } = static aDone => AdWrapper.RequestReward(RewardPlace.AddCoinsPopup, aDone);
 
     /// <summary>True while a reward is in progress (the get button is ignored).</summary>
     public bool TouchLocked => _lockTouch;
@@ -102,6 +105,7 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
         Time.TimeScale = 0;
         ShowButtons(true);
         TextAdNotReady?.GameObject.SetActive(true);
+        RewardReadyTester?.StartTest();
         if (CashBar is not null)
         {
             CashBar.SetValue(SaveBoxLoader.Load().coins);
@@ -119,11 +123,13 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
         }
 
         _lockTouch = true;
+        RewardReadyTester?.StopTest();
         ShowButtons(false);
         TextAdNotReady?.GameObject.SetActive(false);
         Delay.Second(this, AnswerFallbackSeconds, () =>
         {
             ShowButtons(true);
+            RewardReadyTester?.StartTest();
             _lockTouch = false;
         }, true);
         ShowRewardedAd(OnRewardAnswer);
@@ -175,6 +181,7 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
         }
 
         StopAllRoutines();
+        RewardReadyTester?.StopTest();
         _callbackOnOver = null;
         Active = false;
         if (TextTitle is not null)
@@ -191,12 +198,14 @@ public sealed class AddCoinsPopupController : Component, IControllerUI
         ShowButtons(true);
         if (aSuccess)
         {
+            RewardReadyTester?.StopTest();
             ShowGetReward();
             return;
         }
 
         _lockTouch = false;
         TextAdNotReady?.GameObject.SetActive(true);
+        RewardReadyTester?.StartTest();
     }
 
     private void OnFirstCoinArrived()

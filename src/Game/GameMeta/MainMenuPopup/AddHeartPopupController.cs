@@ -2,6 +2,8 @@ using System.Collections;
 using Engine;
 using Engine.Routines;
 using Engine.UI;
+using Game.Scripts.Ad;
+using Game.Scripts.Components;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 
@@ -10,25 +12,31 @@ namespace Game.GameMeta.MainMenuPopup;
 /// <summary>
 /// The popup that shows the heart count and the time to the next heart, mirrored from the heart bar
 /// that opened it every 0.1 s of real time; it pauses the game while shown and closes itself once the
-/// hearts are full. Its get-heart button has no action (no rewarded refill is offered), so it only
-/// ever reports false.
+/// hearts are full. Its get-heart button refills for a rewarded advertisement: a paid-out one tells the
+/// callback true (whoever opened the popup then adds the hearts) and closes the popup.
 /// </summary>
 public sealed class AddHeartPopupController : Component, IControllerUI
 {
     /// <summary>Seconds of real time between two copies of the bar's texts.</summary>
     public const float MirrorSeconds = 0.1f;
 
+    /// <summary>Seconds of real time after which an unanswered advertisement gives the buttons back.</summary>
+    public const float AnswerFallbackSeconds = 2f;
+
     public GameObject? ButtonClose;
     public GameObject? ButtonAddHeart;
     public Text? TextTimer;
     public Text? TextAdNotReady;
     public Text? TextHeartCount;
+    public RewardReadyTester? RewardReadyTester;
 
     private Action<bool>? _callbackClose;
     private CountdownTimer? _countdownTimer;
     private ViewUI? _view;
     private readonly TimeScaleHold _pause = new();
     private HeartBar? _heartBar;
+    private Routine? _fallback;
+    private bool _lockTouch;
 
     /// <summary>True while shown.</summary>
     public bool Active { get; private set; }
@@ -80,12 +88,27 @@ public sealed class AddHeartPopupController : Component, IControllerUI
         ButtonAddHeart?.SetActive(true);
         ButtonClose?.SetActive(true);
         ScreenSounds.Play("NoEnought");
+        RewardReadyTester?.StartTest();
         StartRoutine(UpdateTimer());
     }
 
-    /// <summary>The get-heart button: no refill is offered for it.</summary>
+    /// <summary>
+    /// The get-heart button: ignored while no rewarded advertisement is ready or one is on its way;
+    /// otherwise one is asked for at the heart placement. Without an answer within 2 s of real time the
+    /// buttons come back (the request stands).
+    /// </summary>
     public void OnClickButtonGerHeart()
     {
+        if (!Active || _lockTouch || !AdWrapper.IsRewardedReady())
+        {
+            return;
+        }
+
+        _lockTouch = true;
+        RewardReadyTester?.StopTest();
+        ShowButtons(false);
+        _fallback = StartRoutine(AnswerFallback());
+        AdWrapper.RequestReward(RewardPlace.HeartBar, OnRewardAnswer);
     }
 
     /// <summary>The close button: tells the callback false (when shown) and hides; the callback is cleared in any case.</summary>
@@ -104,6 +127,8 @@ public sealed class AddHeartPopupController : Component, IControllerUI
     {
         _pause.Release();
         StopAllRoutines();
+        RewardReadyTester?.StopTest();
+        _lockTouch = false;
         _callbackClose = null;
         Active = false;
         _view?.Hide();
@@ -128,6 +153,45 @@ public sealed class AddHeartPopupController : Component, IControllerUI
         }
 
         Hide();
+    }
+
+    private IEnumerator AnswerFallback()
+    {
+        yield return Wait.RealSeconds(AnswerFallbackSeconds);
+        _fallback = null;
+        _lockTouch = false;
+        ShowButtons(true);
+        RewardReadyTester?.StartTest();
+    }
+
+    private void OnRewardAnswer(bool aPaid)
+    {
+        StopRoutine(_fallback);
+        _fallback = null;
+        _lockTouch = false;
+        if (!Active)
+        {
+            return;
+        }
+
+        if (!aPaid)
+        {
+            ShowButtons(true);
+            RewardReadyTester?.StartTest();
+            return;
+        }
+
+        var callback = _callbackClose;
+        _callbackClose = null;
+        ScreenSounds.Play("GetPopupReward");
+        callback?.Invoke(true);
+        Hide();
+    }
+
+    private void ShowButtons(bool aShow)
+    {
+        ButtonAddHeart?.SetActive(aShow);
+        ButtonClose?.SetActive(aShow);
     }
 
     private static void Bind(GameObject? aButton, Action aHandler)

@@ -1,6 +1,4 @@
-using System.Diagnostics;
-using Engine;
-using Quennet.Utils;
+using Platform.Links;
 
 namespace Game.Games.Pindle;
 
@@ -11,63 +9,15 @@ namespace Game.Games.Pindle;
 public static class CrossPromoLink
 {
     /// <summary>Starts the browser on an address already checked; tests replace it.</summary>
-    internal static Action<Uri> Launcher { get; set; } = LaunchBrowser;
-
-    [StaticReset]
-    private static void ResetStatics() => Launcher = LaunchBrowser;
+    internal static Action<Uri> Launcher
+    {
+        get => BrowserLink.Launcher;
+        set => BrowserLink.Launcher = value;
+    }
 
     /// <summary>True when <paramref name="aLink"/> is an absolute http or https address.</summary>
-    public static bool IsOpenable(string? aLink, out Uri? aUri)
-    {
-        aUri = null;
-        if (string.IsNullOrWhiteSpace(aLink) || !Uri.TryCreate(aLink.Trim(), UriKind.Absolute, out var uri))
-        {
-            return false;
-        }
-
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
-        {
-            return false;
-        }
-
-        aUri = uri;
-        return true;
-    }
+    public static bool IsOpenable(string? aLink, out Uri? aUri) => BrowserLink.IsOpenable(aLink, out aUri);
 
     /// <summary>Opens the link when it is an http or https address; anything else is refused and logged.</summary>
-    public static bool Open(string? aLink)
-    {
-        if (!IsOpenable(aLink, out var uri))
-        {
-            A.Warning($"CrossPromo link refused (not an http or https address): \"{aLink}\"");
-            return false;
-        }
-
-        try
-        {
-            Launcher(uri!);
-            return true;
-        }
-        catch (Exception e)
-        {
-            A.Error($"CrossPromo link could not be opened: {e.Message}");
-            return false;
-        }
-    }
-
-    private static void LaunchBrowser(Uri aUri)
-    {
-        ProcessStartInfo start;
-        if (OperatingSystem.IsWindows())
-        {
-            start = new ProcessStartInfo(aUri.AbsoluteUri) { UseShellExecute = true };
-        }
-        else
-        {
-            start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(aUri.AbsoluteUri);
-        }
-
-        using var process = Process.Start(start);
-    }
+    public static bool Open(string? aLink) => BrowserLink.Open(aLink, "CrossPromo");
 }

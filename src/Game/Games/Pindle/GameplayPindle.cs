@@ -3,6 +3,7 @@ using Engine;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Scripts;
 using Game.Scripts.Models;
 using Platform;
@@ -158,7 +159,8 @@ public sealed class GameplayPindle : Component, ILocationController
         }
 
         // A tap quicker than a frame brings its press and its release in the same frame: both count.
-        if (Input.PointerDown)
+        // A press that a widget took (a button, a banner, an advertisement over the level) is not a tap.
+        if (Input.PointerDown && !UIInput.PressConsumed)
         {
             OnPress(Input.PointerPosition);
         }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.UIControllers;
 using Platform;
 using Quennet.Utils;
@@ -82,9 +83,10 @@ public static class LevelScreens
 
     /// <summary>
     /// Whether the level's keys (R, Z and the developer keys) act now: not while a screen has paused
-    /// the game (the pause screen, settings, a popup), whose own controls come first.
+    /// the game (the pause screen, settings, a popup), whose own controls come first, nor while a
+    /// window of the platform (an advertisement) covers it.
     /// </summary>
-    public static bool KeysAct => Time.TimeScale > 0;
+    public static bool KeysAct => Time.TimeScale > 0 && !Application.IsCovered;
 
     /// <summary>The key R: reload the level (through the HUD's reset when there is one).</summary>
     public static void ResetLevel()
@@ -109,8 +111,12 @@ public static class LevelScreens
         }
     }
 
-    /// <summary>A shown location asks for the drawn cursor of screen recordings (when the settings switch is on); the banner is not part of the game.</summary>
-    public static void ShowLevelChrome(bool aCustomCursor) => UIManager.Get<MouseCursorController>()?.Show(aCustomCursor);
+    /// <summary>A shown location asks for the banner and the drawn cursor of screen recordings (when the settings switch is on).</summary>
+    public static void ShowLevelChrome(bool aCustomCursor)
+    {
+        GameManager.Get<AdWrapper>()?.ShowBanner();
+        UIManager.Get<MouseCursorController>()?.Show(aCustomCursor);
+    }
 
     public static void HideLevelChrome() => UIManager.Get<MouseCursorController>()?.Hide();
 

@@ -304,7 +304,7 @@ public static class ChestScreens
         Widgets.Label("Notice", waiting.Transform, _centre, new Vector2(0, 32), new Vector2(520, 44), "Video not ready yet", 36, UIPalette.Coral);
         waiting.GameObject.SetActive(false);
         var tester = node.GameObject.AddComponent<RewardReadyTester>();
-        tester.Objects = [button.GameObject];
+        tester.ObjectsShowHide = [button.GameObject];
         tester.NotReadyObjects = [waiting.GameObject];
         system.RewardReadyTester = tester;
         return system;

@@ -8,6 +8,7 @@ using Game.Games.Pindle;
 using Game.Games.Tavrik;
 using Game.Scripts.Components;
 using Game.Scripts.UIControllers;
+using Platform.LocalAds;
 
 namespace Game.Scripts.UI;
 
@@ -27,6 +28,12 @@ public static class HudScreens
     /// <summary>Drawing order of the add-coins popup.</summary>
     public const int PopupSortOrder = 300;
 
+    /// <summary>Drawing order of the banner zone: above the HUD, below the win and fail screens.</summary>
+    public const int BannerZoneSortOrder = 150;
+
+    /// <summary>The height the banner zone takes at the bottom of the screen, its margin included.</summary>
+    public static readonly float BannerZoneHeight = HouseBannerStrip.Size.Y + HouseBannerStrip.BottomMargin;
+
     /// <summary>Drawing order of flying coins: above every screen, below the fade.</summary>
     public const int CoinsSortOrder = 400;
 
@@ -35,11 +42,6 @@ public static class HudScreens
 
     /// <summary>Coins made for the shower's pool up front.</summary>
     public const int CoinPoolSize = 30;
-
-    /// <summary>The links the two promotional clips open.</summary>
-    public const string FirstPromoLink = "https://pindle.games/promo/stack-tower";
-
-    public const string SecondPromoLink = "https://pindle.games/promo/bouncy-drop";
 
     private static readonly Vector2 _centre = new(0.5f);
 
@@ -94,8 +96,9 @@ public static class HudScreens
         hud.ButtonShop = shop.GameObject;
         hud.InkBar = BuildInkBar(top);
 
-        // Hint bottom left, skip bottom right, low: the middle of the ground is where levels rest the ball.
-        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1040, 200));
+        // Hint bottom left, skip bottom right, low (the middle of the ground is where levels rest the
+        // ball), just above the banner zone at the bottom edge.
+        var helpers = Widgets.Node("Helpers", top, new Vector2(0.5f, 1), new Vector2(0, -110 - BannerZoneHeight), new Vector2(1040, 200));
         hud.Helpers = helpers.GameObject;
         hud.SkipSystem = BuildSkipButton(helpers.Transform);
         HintScreens.AddHintButton(hud);
@@ -222,12 +225,12 @@ public static class HudScreens
         Widgets.Label("Title", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(760, 60), "MORE GAMES FROM US", 44, UIPalette.InkSoft);
 
         var player = Widgets.Fill("Videos", card.Transform);
-        promo.VideoFrame_1 = PromoFrame("VideoFrame_1", player.Transform, VideoType.FirstPromo, 1, "STACK TOWER", FirstPromoLink);
-        promo.VideoFrame_2 = PromoFrame("VideoFrame_2", player.Transform, VideoType.SecondPromo, 0, "BOUNCY DROP", SecondPromoLink);
+        promo.VideoFrame_1 = PromoFrame("VideoFrame_1", player.Transform, VideoType.FirstPromo, PromoGames.StackTower);
+        promo.VideoFrame_2 = PromoFrame("VideoFrame_2", player.Transform, VideoType.SecondPromo, PromoGames.BouncyDrop);
         return promo;
     }
 
-    private static GameObject PromoFrame(string aName, Transform aParent, VideoType aType, int aStyle, string aCaption, string aLink)
+    private static GameObject PromoFrame(string aName, Transform aParent, VideoType aType, PromoGame aGame)
     {
         var frame = Widgets.Fill(aName, aParent).GameObject;
         var screen = Widgets.Shape("Screen", frame.Transform, new Vector2(0.5f, 0), new Vector2(-110, 250), new Vector2(560, 300), UIPalette.Ink, ImageShape.RoundedRectangle, 30);
@@ -235,9 +238,9 @@ public static class HudScreens
         clipArea.GameObject.AddComponent<RectMask>();
         var clip = clipArea.GameObject.AddComponent<CrossPromoClip>();
         clip.Type = aType;
-        clip.Style = aStyle;
-        clip.Link = aLink;
-        Widgets.Label("Name", frame.Transform, new Vector2(1, 0), new Vector2(-130, 190), new Vector2(230, 120), aCaption.Replace(' ', '\n'), 46, UIPalette.Ink);
+        clip.Style = aGame.ClipStyle;
+        clip.Link = aGame.Link;
+        Widgets.Label("Name", frame.Transform, new Vector2(1, 0), new Vector2(-130, 190), new Vector2(230, 120), aGame.Title.Replace(' ', '\n'), 46, UIPalette.Ink);
         var play = Widgets.Shape("Play", frame.Transform, new Vector2(1, 0), new Vector2(-130, 330), new Vector2(200, 84), UIPalette.Green, ImageShape.RoundedRectangle, 42);
         Widgets.Label("PlayText", play.Transform, _centre, new Vector2(0, -2), new Vector2(180, 70), "PLAY", 46, UIPalette.White, UIPalette.GreenDeep);
         play.GameObject.AddComponent<Pulse>();
@@ -279,8 +282,29 @@ public static class HudScreens
         var get = Widgets.ChunkyButton("ButtonAddCoins", face, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "GET 500", 70, 56);
         popup.ButtonAddCoins = get.GameObject;
         popup.TextAdNotReady = Widgets.Label("TextAdNotReady", face, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(760, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral);
+        var grey = Widgets.Shape("NotReadyCover", get.Transform, _centre, new Vector2(0, 4), new Vector2(564, 162), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 56);
+        grey.GameObject.SetActive(false);
+        var tester = root.AddComponent<RewardReadyTester>();
+        tester.NotReadyObjects = [popup.TextAdNotReady.GameObject, grey.GameObject];
+        popup.RewardReadyTester = tester;
         popup.ButtonClose = Widgets.ChunkyButton("ButtonClose", face, new Vector2(1, 0), new Vector2(-10, 10), new Vector2(110, 110), UIPalette.Coral, UIPalette.CoralDeep, "X", 60, 55).GameObject;
         return popup;
+    }
+
+    /// <summary>
+    /// The screen area kept free for the banner at the bottom centre, between the hint and skip buttons:
+    /// a faint plate the size of a phone banner that the banner covers once one has loaded. Hidden
+    /// until a level shows it.
+    /// </summary>
+    public static GameObject BuildBannerZone(Transform aRegistry)
+    {
+        var root = ScreenRoot("BannerZone", aRegistry, BannerZoneSortOrder);
+        var size = HouseBannerStrip.Size;
+        var plate = Widgets.Node("Plate", root.Transform, new Vector2(0.5f, 1), new Vector2(0, -HouseBannerStrip.BottomMargin - (size.Y / 2)), size);
+        Widgets.Shape("Back", plate.Transform, _centre, Vector2.Zero, size, UIPalette.Ink.WithAlpha(0.18f), ImageShape.RoundedRectangle, 16);
+        Widgets.Label("Caption", plate.Transform, _centre, Vector2.Zero, new Vector2(size.X - 40, 40), "ADVERTISEMENT", 26, UIPalette.White.WithAlpha(0.55f));
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>The coin shower: a full-screen layer that takes no pointer, with a pool of coins.</summary>

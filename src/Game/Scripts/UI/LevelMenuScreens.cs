@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
+using Game.Scripts.Components;
 using Game.Scripts.UIControllers;
 
 namespace Game.Scripts.UI;
@@ -96,7 +97,7 @@ public static class LevelMenuScreens
         return paid;
     }
 
-    /// <summary>The add-heart popup: the heart count, the time to the next heart, the get button (no refill is offered) and close.</summary>
+    /// <summary>The add-heart popup: the heart count, the time to the next heart, the refill button (for a rewarded advertisement) and close.</summary>
     public static AddHeartPopupController BuildAddHeart(Transform aRegistry)
     {
         var face = Dialog<AddHeartPopupView>("AddHeartPopupController", aRegistry, PopupSortOrder, "MORE HEARTS?", null, 900, out var root);
@@ -105,11 +106,16 @@ public static class LevelMenuScreens
         popup.TextHeartCount = Widgets.Label("TextHeartCount", heart.Transform, _centre, new Vector2(0, -8), new Vector2(200, 120), "0", 96, UIPalette.White, UIPalette.CoralDeep);
         Widgets.Label("NextHeart", face, _top, new Vector2(0, 500), new Vector2(700, 60), "Next heart in", 46, UIPalette.InkSoft);
         popup.TextTimer = Widgets.Label("TextTimer", face, _top, new Vector2(0, 570), new Vector2(500, 80), "10:00", 72, UIPalette.Ink);
-        // No refill is offered for the button, so it shows switched off.
-        var get = Widgets.ChunkyButton("ButtonAddHeart", face, _bottom, new Vector2(0, -190), new Vector2(560, 150), UIPalette.InkSoft.WithAlpha(0.55f), UIPalette.InkSoft, "REFILL", 70, 56);
-        get.Interactable = false;
+        var get = Widgets.ChunkyButton("ButtonAddHeart", face, _bottom, new Vector2(0, -190), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "REFILL", 70, 56);
         popup.ButtonAddHeart = get.GameObject;
+        var badge = Widgets.Shape("AdBadge", get.Transform, new Vector2(1, 0), new Vector2(-20, 14), new Vector2(84, 56), UIPalette.Gold, ImageShape.RoundedRectangle, 16);
+        Widgets.Label("AdText", badge.Transform, _centre, new Vector2(0, -2), new Vector2(80, 52), "AD", 34, UIPalette.Ink);
+        var grey = Widgets.Shape("NotReadyCover", get.Transform, _centre, new Vector2(0, 4), new Vector2(564, 162), UIPalette.Ink.WithAlpha(0.45f), ImageShape.RoundedRectangle, 56);
+        grey.GameObject.SetActive(false);
         popup.TextAdNotReady = Widgets.Label("TextAdNotReady", face, _bottom, new Vector2(0, -70), new Vector2(760, 60), "Video not ready yet, try again soon", 42, UIPalette.Coral);
+        var tester = root.AddComponent<RewardReadyTester>();
+        tester.NotReadyObjects = [popup.TextAdNotReady.GameObject, grey.GameObject];
+        popup.RewardReadyTester = tester;
         popup.ButtonClose = CloseButton(face);
         return popup;
     }

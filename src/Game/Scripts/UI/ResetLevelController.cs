@@ -6,7 +6,7 @@ namespace Game.Scripts.UI;
 
 /// <summary>
 /// The restart confirmation: restarting the level costs one heart. With no heart left the add-heart
-/// popup opens instead and nothing is reloaded.
+/// popup opens instead and nothing is reloaded; a refill paid for there fills this screen's bar.
 /// </summary>
 public sealed class ResetLevelController : HeartCostScreen
 {
@@ -21,7 +21,7 @@ public sealed class ResetLevelController : HeartCostScreen
 
         if (SaveBoxLoader.Load().hearts <= 0)
         {
-            OfferHearts(null);
+            OfferHearts(OnAddHeartClosed);
             return;
         }
 
@@ -31,4 +31,12 @@ public sealed class ResetLevelController : HeartCostScreen
     }
 
     protected override void BindActions() => UIButtons.Bind(ButtonRestart, OnRestartButton);
+
+    private void OnAddHeartClosed(bool aGranted)
+    {
+        if (aGranted)
+        {
+            HeartBar?.AddHeart(HeartBar.HeartCountReward, "ShowAddHeartPopup");
+        }
+    }
 }

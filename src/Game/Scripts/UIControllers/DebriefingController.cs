@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.GameMeta.HatChest;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
@@ -221,7 +222,7 @@ public sealed class DebriefingController : Component, IControllerUI
         }
 
         Delay.Second(this, CrossPromoSchedule.WaitSeconds(_needShowCross), OnContinueButtonClick);
-        AbsentFeatures.ShowInterstitial("inter_level_between");
+        AdWrapper.RequestInterstitial(InterPlace.LevelBetween);
     }
 
     /// <summary>Stops the pending waits of the win screen (the automatic continue among them).</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Scripts.Ad;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
 using Quennet.Utils;
@@ -59,7 +60,7 @@ public sealed class FailController : Component, IControllerUI
         A.Log($"FailController ReloadScene Time.time={Time.GameTime}   failAdDelayConfig={failAdDelay}");
         if (Time.GameTime > failAdDelay)
         {
-            AbsentFeatures.ShowInterstitial("inter_level_fail");
+            AdWrapper.RequestInterstitial(InterPlace.LevelFail);
         }
 
         LevelChange.ReloadLevel();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
@@ -148,7 +149,7 @@ public sealed class HintPopupController : Component, IControllerUI
 
         EnableButtons(false);
         Delay.Second(this, 2f, () => EnableButtons(true), true);
-        RewardedAds.Show(RewardedAds.HintPackButton, aSuccess =>
+        AdWrapper.RequestReward(RewardPlace.HintPackButton, aSuccess =>
         {
             if (aSuccess)
             {

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Games.Pindle;
 using Game.Games.Tavrik;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.Utils;
@@ -315,7 +316,7 @@ public sealed class InGameController : Component, IControllerUI
 
         if (Time.GameTime > ScreenConfig.Current.ResetAdDelay)
         {
-            AbsentFeatures.ShowInterstitial("inter_level_restart");
+            AdWrapper.RequestInterstitial(InterPlace.LevelRestart);
         }
 
         LevelResetCount++;

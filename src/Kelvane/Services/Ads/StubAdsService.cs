@@ -2,7 +2,8 @@ namespace Kelvane.Services.Ads;
 
 /// <summary>
 /// The ads implementation in force until the mediation adapter is up: shows nothing, is never
-/// ready, answers rewarded and forced requests with false at once and ignores interstitial requests.
+/// ready, and answers every request's callback with false at once (a caller waiting for an
+/// interstitial's answer is never left without one).
 /// </summary>
 public sealed class StubAdsService : IAdsService
 {
@@ -17,10 +18,8 @@ public sealed class StubAdsService : IAdsService
 
     public void HideBanner() => BannerShown = false;
 
-    /// <summary>Ignored; the callback is not called while the stub is in force.</summary>
-    public void ShowInterstitial(string interstitialId, Action<bool>? callback = null)
-    {
-    }
+    /// <summary>Shows nothing; the callback (if any) gets false at once.</summary>
+    public void ShowInterstitial(string interstitialId, Action<bool>? callback = null) => callback?.Invoke(false);
 
     public bool IsInterstitialReady() => false;
 
