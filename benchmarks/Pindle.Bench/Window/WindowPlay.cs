@@ -41,8 +41,11 @@ internal sealed class WindowPlay
     private bool _shotDuring;
     private bool _shotAfter;
     private bool _skipNext;
+    private string? _pendingShot;
     private long _lastTicks;
     private long _lastBytes;
+    private double _lastProcessCpu;
+    private double _lastMainCpu;
     private long _solverStart;
     private long _solverBytes;
     private long _lastObjectBytes;
@@ -74,6 +77,8 @@ internal sealed class WindowPlay
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var frameMs = (ticks - _lastTicks) * 1000.0 / Stopwatch.Frequency;
         var frameBytes = bytes - _lastBytes;
+        var processCpu = CpuClock.Process;
+        var mainCpu = CpuClock.Thread;
         var objectBytes = PhysicsWorld.Current?.SolverObjectBytes ?? 0;
         var solverBytes = _solverBytes + (objectBytes - _lastObjectBytes);
         _lastObjectBytes = objectBytes;
@@ -81,13 +86,15 @@ internal sealed class WindowPlay
         var phase = PhaseNow();
         if (phase is not null && !_skipNext)
         {
-            phase.Add(frameMs, solverBytes, frameBytes - solverBytes, new Parts(FrameTimes.Update * 1000, FrameTimes.Draw * 1000, FrameTimes.Present * 1000, DrawStats.DrawCalls, DrawStats.Triangles, FrameTimes.UpdateBytes, FrameTimes.DrawBytes));
+            phase.Add(frameMs, solverBytes, frameBytes - solverBytes, new Parts(FrameTimes.Update * 1000, FrameTimes.Draw * 1000, FrameTimes.Present * 1000, DrawStats.DrawCalls, DrawStats.Triangles, FrameTimes.UpdateBytes, FrameTimes.DrawBytes, (processCpu - _lastProcessCpu) * 1000, (mainCpu - _lastMainCpu) * 1000));
         }
 
         _skipNext = false;
         var done = Advance();
         _lastTicks = _clock.ElapsedTicks;
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        _lastProcessCpu = CpuClock.Process;
+        _lastMainCpu = CpuClock.Thread;
         return done;
     }
 
@@ -201,10 +208,19 @@ internal sealed class WindowPlay
         }
     }
 
+    /// <summary>The window's picture hook: the path of a picture of this frame when one is due.</summary>
+    public string? TakeShot()
+    {
+        var shot = _pendingShot;
+        _pendingShot = null;
+        return shot;
+    }
+
+    /// <summary>Asks for a picture of the window (world and widgets) as this frame shows it; the next frame, which pays for it, is not measured.</summary>
     private void Capture(string aName)
     {
         Directory.CreateDirectory(_shots!);
-        ScreenCapture.CaptureToPng(Camera.Main!, Screen.Width, Screen.Height, Path.Combine(_shots!, aName));
+        _pendingShot = Path.Combine(_shots!, aName);
         _skipNext = true;
     }
 
@@ -216,9 +232,10 @@ internal sealed class WindowPlay
 
     /// <summary>
     /// Where one frame went: the window's update, draw and present in ms, the world's draw calls and
-    /// triangles, and the bytes the update and the draw allocated.
+    /// triangles, the bytes the update and the draw allocated, and the CPU ms of the whole process (the
+    /// driver's workers included) and of the main thread.
     /// </summary>
-    internal readonly record struct Parts(double Update, double Draw, double Present, int DrawCalls, long Triangles, long UpdateBytes, long DrawBytes);
+    internal readonly record struct Parts(double Update, double Draw, double Present, int DrawCalls, long Triangles, long UpdateBytes, long DrawBytes, double ProcessCpu, double MainCpu);
 
     /// <summary>The frames of one phase of the play.</summary>
     internal sealed class Phase(string aName)
