@@ -4,8 +4,9 @@ above their turn, awake objects to knock out, nailed lids and planks that topple
 in and shut each other in, deep falls through tiers and lasers, each against the others."""
 
 from chapter_07 import above_plank, drawbridge, nailed
+from chapter_10 import pocket
 from levelkit import level
-from pieces import DROP, E, G, THIN, new, pit, shelves, slab
+from pieces import DROP, E, G, THIN, new, pit, ramp, resting, shelves, slab
 
 
 # 121st. Two pits. The left lid is nailed over the middle wall and reaches out over the left
@@ -39,6 +40,35 @@ def l_124():
     return lv
 
 
+# 124th. Two huts on one crate wall. The wall between them goes up bottom first: the low crate
+#     hangs in its place on the stub, the high one above both sleeping roofs, and falls through them
+#     onto it. The left roof is nailed over the left wall and swings down into its hut unless the
+#     wall holds its end; the right one lies on the right wall and the crates. Each ball falls
+#     through its sleeping roof after the high crate; each roof after its ball and the wall; the weight on both roofs'
+#     ends last. The high crate first lands on the stub where the low one hangs; the weight early
+#     lands on the stub or a crate where another piece hangs; a roof woken too soon swings or falls
+#     onto the low wall; tapped at once, the roofs wake while the crate and the balls pass them.
+@level
+def l_122():
+    lv = new("L_122", "The low crate, the high crate through the sleeping roofs, both balls through them, both roofs, the weight.", "dusk", 122, fails=3)
+    stone = "#8A8076"
+    stub = 0.4
+    top = G + stub + 2.0
+    lv.wall("WallL", -3.6, G, top - G, color=stone)
+    lv.wall("Stub", 0, G, stub, width=1.0, color=stone)
+    lv.wall("WallR", 3.6, G, top - G, color=stone)
+    lv.thing("Box", "CrateLow", 0, G + stub + 0.5 + E)
+    roof = top + THIN / 2 + 2 * E
+    nailed(lv, "RoofL", -3.6, -3.95, -0.05, roof)
+    lv.thing("Plank4", "RoofR", 2.0, roof, size=(3.9, THIN))
+    lv.thing("Box", "CrateHigh", 0, roof + THIN / 2 + E + 0.5)
+    lv.ball(-1.8, roof + THIN / 2 + 0.5 + DROP, name="BallL")
+    lv.ball(1.8, roof + THIN / 2 + 0.5 + DROP, name="BallR")
+    lv.thing("Box", "Weight", 0, roof + THIN / 2 + E + 2.0)
+    lv.hint("CrateLow", "CrateHigh", "BallL", "BallR", "RoofL", "RoofR", "Weight")
+    return lv
+
+
 # 125th. Lasers and removal. The beam runs from the left over both pits' mouths, and both balls
 #     must fall through it: the crate lying awake on the left wall shields it, and it lies where
 #     the left lid's end must lie. Both balls fall through their sleeping lids while the crate still
@@ -68,36 +98,106 @@ def l_127_lazer():
     return lv
 
 
-# 123rd. A deep fall with its bridge on top. The cellar's bridge hangs above the ball and must go
-#     first, through the sleeping ball and down the well through both sleeping floors into the gap
-#     of the cellar floor; the plug of the side hole is the time it needs to clear the ball. The
-#     ball follows it down. The crate lying awake on the lower shelf, where the lower floor's end
-#     must lie, knocked out is the ball's pause; then the floors close from the top, the weight on
-#     the top floor between them. The ball woken while the bridge passes through it is refused; a
-#     floor closed too soon stops the bridge or the ball on it; the weight early lands on the shelf
-#     where the top floor's end hangs; the lower floor cannot wake while the crate lies there.
+# 122nd. Rolling and a hut. The pocket at the foot of the slope is shut by a crate lying awake in
+#     its mouth: knock it out first; ball A falls through the sleeping blue ball, rolls down into the
+#     pocket, and the blue ball rolls in behind it. The hut's right post hangs above its low sleeping
+#     roof and falls through it; ball B falls through the roof too; the left post is the pause
+#     before the roof. Ball A before the crate is out stops against it in the open; the blue ball
+#     too soon rolls in ahead of ball A; the roof before the high post or the ball lies on what is
+#     still falling; tapped at once, both happen.
+@level
+def l_119():
+    lv = new("L_119", "Knock out the crate, ball A through the blue ball, the high post through the roof, the blue ball, ball B, the other post, the roof.", "spring", 119, fails=3)
+    stone = "#7A7F87"
+    pocket(lv, "Pocket", 4.4, 2.4, G, stone)
+    lv.thing("Box", "Crate", 2.6, G + 0.5 + E, awake=True)
+    x0, y0, x1, y1 = -1.4, G + 2.0, 2.1, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    bx = 0.8
+    by = resting(x0, y0, x1, y1, bx) + 0.3
+    lv.thing("SceneryBall", "Blue", bx, by)
+    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    hx = -3.9
+    lv.thing("Pillar", "PostL", hx - 1.3, G + 1.2 + E)
+    roof = G + 2.4 + THIN / 2 + 2 * E
+    lv.thing("Plank4", "Roof", hx, roof, size=(3.6, THIN))
+    lv.thing("Pillar", "PostR", hx + 1.3, roof + THIN / 2 + E + 1.2)
+    lv.ball(hx, roof + THIN / 2 + 0.5 + DROP, name="BallB")
+    lv.hint("Crate", "BallA", "PostR", "Blue", "BallB", "PostL", "Roof")
+    return lv
+
+
+# 123rd. Two shelters in one well. Ball A hangs in the hall over the sleeping middle floor and
+#     falls through it into the one-ball pit below; the crate lying awake on the middle shelf, where
+#     the floor's end must lie, knocked out is its pause; the middle floor closes over it. Only then
+#     ball B, over the sleeping top floor: it falls through onto the middle floor, and the plug of
+#     the top's second hole is its pause before the top floor closes; the weight on the top floor
+#     last. Ball B woken before the middle floor is shut falls through it onto ball A, in the
+#     floor's place; the middle floor cannot wake while the crate lies there; the weight early
+#     lands on the top where the top floor's end hangs; tapped at once, both floors are refused.
 @level
 def l_111_f():
-    lv = new("L_111_F", "The bridge down through the ball, the plug, the ball, knock out the crate, the floors from the top, the weight between.", "autumn", 111, fails=3, ground=False)
+    lv = new("L_111_F", "Ball A into the pit, knock out the crate, the middle floor, ball B onto it, the plug, the top floor, the weight.", "autumn", 111, fails=3, ground=False)
     stone = "#8A8076"
-    gap = 2.4
-    upper = 3.0
-    slab(lv, "UpperL", -5.0, -4.2, upper, color=stone)
-    slab(lv, "UpperM", -2.6, -gap / 2, upper, color=stone)
-    slab(lv, "UpperR", gap / 2, 5.0, upper, color=stone)
-    lower = -1.0
-    shelves(lv, gap, lower, thick=0.6, reach=4.2, prefix="Lower", color=stone)
-    cellar = -4.8
-    lv.wall("CellarL", -3.0, cellar, lower - 0.6 - cellar, color=stone)
-    lv.wall("CellarR", 3.0, cellar, lower - 0.6 - cellar, color=stone)
-    shelves(lv, 1.4, cellar, thick=0.8, reach=4.0, prefix="CellarFloor", color=stone)
-    lv.thing("Plank3", "FloorLow", 0, lower + THIN / 2 + E, size=(3.2, THIN))
-    lv.thing("Box", "Crate", 1.75, lower + 0.5 + E, awake=True)
-    lv.thing("Plank3", "FloorUp", 0, upper + THIN / 2 + E, size=(3.2, THIN))
-    lv.thing("Plank3", "Plug", -3.4, upper + 0.25 + E, size=(2.2, 0.5))
-    over = upper + THIN + E
-    lv.ball(0, over + 0.5 + DROP)
-    lv.thing("Plank2", "Bridge", 0, over + 1.65)
-    lv.thing("Box", "Weight", 1.6, over + 0.5 + 0.3)
-    lv.hint("Bridge", "Plug", "Ball", "Crate", "FloorUp", "Weight", "FloorLow")
+    gap = 1.6
+    mid = -1.5
+    shelves(lv, gap, mid, thick=0.6, reach=4.2, prefix="Mid", color=stone)
+    top = 2.2
+    slab(lv, "TopL", -4.2, -gap / 2, top, color=stone)
+    slab(lv, "TopM", gap / 2, 2.0, top, color=stone)
+    slab(lv, "TopR", 3.6, 4.2, top, color=stone)
+    lv.wall("HallL", -3.9, mid, top - 0.6 - mid, color=stone)
+    lv.wall("HallR", 3.9, mid, top - 0.6 - mid, color=stone)
+    pit_floor = mid - 1.8
+    lv.wall("PitL", -gap / 2 - 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
+    lv.wall("PitR", gap / 2 + 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
+    slab(lv, "PitFloor", -gap / 2 - 0.6, gap / 2 + 0.6, pit_floor, thick=0.6, color=stone)
+    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Box", "Crate", 1.35, mid + 0.5 + E, awake=True)
+    lv.ball(0, mid + THIN + E + 0.5 + DROP, name="BallA")
+    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "Plug", 2.8, top + 0.25 + E, size=(2.2, 0.5))
+    lv.ball(0, top + THIN + E + 0.5 + DROP, name="BallB")
+    lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
+    lv.hint("BallA", "Crate", "FloorMid", "BallB", "Plug", "FloorTop", "Weight")
+    return lv
+
+
+# 128th. A deep fall through a laser. The beam crosses the hall between the floors, and the ball
+#     must fall through it: the shield hangs over the plug of the top's side hole and falls through
+#     both onto the stand in front of the lens. The bridge in the gap of the cellar floor; then the
+#     ball falls through the sleeping top floor, the hall and the middle floor onto it; the plug
+#     after the shield has passed it; the floors close from the top, the weight on the top floor
+#     between them. The ball before the shield burns in the beam; the plug before the shield stops
+#     it in the hole; the weight early lands on the top where the top floor's end hangs; tapped at
+#     once, the floors close under the ball.
+@level
+def l_121_f():
+    lv = new("L_121_F", "The shield through the plug onto its stand, the bridge, the ball down through the beam, the plug, the floors from the top, the weight.", "night", 121, fails=3, ground=False)
+    stone = "#6C7078"
+    gap = 1.6
+    top = 3.0
+    slab(lv, "TopL", -4.2, -gap / 2, top, color=stone)
+    slab(lv, "TopM", gap / 2, 1.9, top, color=stone)
+    slab(lv, "TopR", 3.3, 4.2, top, color=stone)
+    mid = -1.2
+    shelves(lv, gap, mid, thick=0.6, reach=4.2, prefix="Mid", color=stone)
+    lv.wall("HallL", -3.9, mid, top - 0.6 - mid, color=stone)
+    lv.wall("HallR", 3.9, mid, top - 0.6 - mid, color=stone)
+    beam = mid + 1.6
+    lv.laser("Laser", 3.25, beam, "left")
+    lv.ledge("Stand", 2.6, beam - 0.5 - E - 0.2, width=1.2, height=0.4, color=stone)
+    lv.wall("StandPost", 2.6, mid, beam - 0.9 - E - mid, width=0.4, color=stone)
+    base = -5.0
+    lv.wall("CellarL", -3.0, base, mid - 0.6 - base, color=stone)
+    lv.wall("CellarR", 3.0, base, mid - 0.6 - base, color=stone)
+    shelves(lv, 1.4, base, thick=0.8, reach=4.0, prefix="CellarFloor", color=stone)
+    lv.thing("Plank2", "Bridge", 0, base + 0.25 + E)
+    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "Plug", 2.6, top + THIN / 2 + E, size=(2.0, THIN))
+    lv.thing("Box", "Shield", 2.6, top + THIN + 2 * E + 0.5)
+    lv.ball(0, top + THIN + E + 0.5 + DROP)
+    lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
+    lv.hint("Shield", "Bridge", "Ball", "Plug", "FloorTop", "Weight", "FloorMid")
     return lv
