@@ -3,10 +3,10 @@ the ball, crate walls bottom up, weights that jam a needed piece when dropped ea
 above their turn, awake objects to knock out, nailed lids and planks that topple, balls that roll
 in and shut each other in, deep falls through tiers and lasers, each against the others."""
 
-from chapter_07 import above_plank, drawbridge, nailed
-from chapter_10 import pocket
+from chapter_07 import above_plank, drawbridge, flush_hole, nailed
+from chapter_10 import lidded_pit, pocket
 from levelkit import level
-from pieces import DROP, E, G, THIN, new, pit, ramp, resting, shelves, slab
+from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
 
 
 # 121st. Two pits. The left lid is nailed over the middle wall and reaches out over the left
@@ -200,4 +200,150 @@ def l_121_f():
     lv.ball(0, top + THIN + E + 0.5 + DROP)
     lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
     lv.hint("Shield", "Bridge", "Ball", "Plug", "FloorTop", "Weight", "FloorMid")
+    return lv
+
+
+# 126th. Two supports hung above their turn. The ramp plank hangs above ball A and the blue ball
+#     and falls through both onto the post and the stub, against its lip; the hut's right post
+#     hangs above the hut's low sleeping roof and falls through it. Ball B falls through the roof;
+#     ball A, once the ramp is down, through the sleeping blue ball onto the ramp and down into the
+#     pocket; the left post; the blue ball after ball A, shutting the pocket; the roof last, with
+#     both posts standing and ball B through. Ball A before the ramp falls down the gap under it;
+#     the blue ball too soon takes the pocket; the roof before the high post lies on it still
+#     falling; tapped at once, the ramp and the roof meet what still passes through them.
+@level
+def l_128():
+    lv = new("L_128", "The ramp through the sleeping balls, the high post through the roof, ball B, ball A down the ramp, the other post, the blue ball, the roof.", "meadow", 128, fails=3, ground=False)
+    stone = "#7A7F87"
+    soil = "#5E8C3A"
+    slab(lv, "GroundL", -8, -1.4, G, thick=4, color=soil)
+    slab(lv, "GroundR", 1.0, 8, G, thick=4, color=soil)
+    pocket(lv, "Pocket", 4.3, 3.0, G, stone)
+    lv.wall("Post", -1.8, G, 2.6, width=0.8, color=stone)
+    lv.wall("Stub", 1.3, G, 0.2, width=0.6, color=stone)
+    lv.wall("Lip", 1.75, G, 0.45, width=0.3, color=stone)
+    x0, y0, x1, y1 = -1.4, G + 2.6, 1.6, G + 0.2
+    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
+    bx = -0.4
+    blue = resting(x0, y0, x1, y1, bx, lift=0.4) + 0.1
+    lv.thing("SceneryBall", "Blue", bx, blue)
+    lv.ball(bx, blue + 1.0 + DROP, name="BallA")
+    lv.thing("Plank4", "Ramp", cx, blue + 1.5 + DROP + 0.4, rot=angle, size=(length, 0.4))
+    hx = -4.1
+    lv.thing("Pillar", "PostL", hx - 1.2, G + 1.2 + E)
+    roof = G + 2.4 + THIN / 2 + 2 * E
+    lv.thing("Plank4", "Roof", hx, roof, size=(3.4, THIN))
+    lv.thing("Pillar", "PostR", hx + 1.2, roof + THIN / 2 + E + 1.2)
+    lv.ball(hx, roof + THIN / 2 + 0.5 + DROP, name="BallB")
+    lv.hint("Ramp", "PostR", "BallB", "BallA", "PostL", "Blue", "Roof")
+    return lv
+
+
+# 127th. Rolling over a hole. Ball A falls through the sleeping blue ball onto the slope and rolls
+#     down over the hole into the pocket, and the blue ball rolls in behind it and shuts it; the
+#     nailed plank standing on the hole's far edge must lie across it by then, and it is slow to
+#     topple, so it goes first. Ball B on the block falls through its pit's sleeping lid; it is the
+#     blue ball's pause, the blue ball the lid's; the weight over the pit's wall goes on the lid
+#     last. Ball A with the plank still standing falls into the hole; the blue ball too soon takes
+#     the pocket; the weight early lands on the wall where the lid's end hangs; tapped at once,
+#     ball A reaches the hole before the plank is down.
+@level
+def l_130():
+    lv = new("L_130", "Topple the plank across the hole, ball A through the blue ball over it into the pocket, ball B, the blue ball, the lid, the weight.", "autumn", 130, fails=3, ground=False)
+    stone = "#8A8076"
+    soil = "#8A7A3A"
+    n = 0.35
+    h0, h1 = -2.5, -0.9
+    slab(lv, "GroundL", -8, h0 - n, G, thick=4, color=soil)
+    flush_hole(lv, "Hole", h0, h1, soil, notch=n, thick=0.4)
+    slab(lv, "GroundR", h1 + n, 8, G, thick=4, color=soil)
+    pocket(lv, "Pocket", -4.9, -2.9, G, stone)
+    drawbridge(lv, "Plank", h0 - 0.15, G - 0.4, 2.1, 60, thick=0.4)
+    x0, y0, x1, y1 = h1 + n + 0.05, G, 3.0, G + 2.0
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    bx = 0.9
+    by = resting(x0, y0, x1, y1, bx) + 0.3
+    lv.thing("SceneryBall", "Blue", bx, by)
+    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    lv.wall("Block", 4.25, G, 2.0, width=2.4, color=stone)
+    lidded_pit(lv, "B", 4.25, G + 2.0, 1.6, stone, weight_side=-1)
+    lv.hint("Plank", "BallA", "BallB", "Blue", "LidB", "WeightB")
+    return lv
+
+
+# 129th. A pocket at the foot of the slope and a pit at its top. The pocket is shut by a crate
+#     lying awake in its mouth: knock it out first; ball A falls through the sleeping blue ball and
+#     rolls down into the pocket, and the blue ball rolls in behind it. The pit's lid is nailed over
+#     its right wall and reaches over the left wall, a crate too low: the prop that raises it hangs
+#     above the lid and falls through it; ball B falls through the lid too; the lid once both are
+#     down; the weight on its end last. Ball A before the crate is out stops against it in the open;
+#     the blue ball too soon takes the pocket; the lid before the prop tips down to the low wall;
+#     the weight early lands on the low wall where the prop goes, or on the prop where the lid's end
+#     goes; tapped at once, all of it.
+@level
+def l_129():
+    lv = new("L_129", "Knock out the crate, ball A through the blue ball, the prop through the nailed lid, ball B, the blue ball, the lid, the weight.", "dusk", 129, fails=3)
+    stone = "#8A8076"
+    pocket(lv, "Pocket", 4.4, 2.4, G, stone)
+    lv.thing("Box", "Stop", 2.6, G + 0.5 + E, awake=True)
+    x0, y0, x1, y1 = -1.4, G + 2.0, 2.1, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    bx = 0.8
+    by = resting(x0, y0, x1, y1, bx) + 0.3
+    lv.thing("SceneryBall", "Blue", bx, by)
+    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    hx = -3.6
+    height = 2.4
+    mouth = G + height
+    lv.wall("StubL", hx - 1.8, G, height - 1.05, color=stone)
+    lv.wall("WallR", hx + 1.8, G, height, color=stone)
+    lid = mouth + THIN / 2 + E
+    nailed(lv, "Lid", hx + 1.8, hx - 2.15, hx + 2.1, lid)
+    lv.thing("Box", "Prop", hx - 1.8, lid + THIN / 2 + E + 0.5)
+    lv.ball(hx, lid + THIN / 2 + 0.5 + DROP, name="BallB")
+    lv.thing("Box", "Weight", hx - 1.8, lid + THIN / 2 + E + 2.0)
+    lv.hint("Stop", "BallA", "Prop", "BallB", "Blue", "Lid", "Weight")
+    return lv
+
+
+# 130th, the last. Two shelters in one well, and a laser across the hall between them. Ball A hangs
+#     in the hall under the beam, over the sleeping middle floor, and falls through it into the
+#     one-ball pit; the crate lying awake on the middle shelf, where the floor's end must lie,
+#     knocked out is its pause; the shield hangs over the plug of the top's side hole and falls
+#     through it onto the stand in front of the lens; the middle floor closes over ball A. Then ball
+#     B falls through the sleeping top floor and past the shielded beam onto the middle floor; the
+#     plug once the shield is through; the top floor; the weight on it last. Ball B before the
+#     shield burns; long before the middle floor it lands on ball A in the floor's place; the plug before
+#     the shield stops it in the hole; the weight early lands on the top where the top floor's end
+#     hangs; tapped at once, both floors are refused.
+@level
+def l_88_f():
+    lv = new("L_88_F", "Ball A into the pit, knock out the crate, the shield through the plug, the middle floor, ball B past the beam, the plug, the top floor, the weight.", "night", 88, fails=3, ground=False)
+    stone = "#6C7078"
+    gap = 1.6
+    mid = -1.5
+    shelves(lv, gap, mid, thick=0.6, reach=4.8, prefix="Mid", color=stone)
+    top = 2.2
+    slab(lv, "TopL", -4.8, -gap / 2, top, color=stone)
+    slab(lv, "TopM", gap / 2, 2.0, top, color=stone)
+    slab(lv, "TopR", 3.6, 4.8, top, color=stone)
+    lv.wall("HallL", -4.5, mid, top - 0.6 - mid, color=stone)
+    lv.wall("HallR", 4.5, mid, top - 0.6 - mid, color=stone)
+    beam = mid + 2.0
+    lv.laser("Laser", 3.9, beam, "left")
+    lv.ledge("Stand", 2.8, beam - 0.5 - E - 0.2, width=1.2, height=0.4, color=stone)
+    lv.wall("StandPost", 2.8, mid, beam - 0.9 - E - mid, width=0.4, color=stone)
+    pit_floor = mid - 1.8
+    lv.wall("PitL", -gap / 2 - 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
+    lv.wall("PitR", gap / 2 + 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
+    slab(lv, "PitFloor", -gap / 2 - 0.6, gap / 2 + 0.6, pit_floor, thick=0.6, color=stone)
+    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Box", "Crate", 1.35, mid + 0.5 + E, awake=True)
+    lv.ball(0, mid + THIN + E + 0.5 + DROP, name="BallA")
+    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "Plug", 2.8, top + THIN / 2 + E, size=(2.0, THIN))
+    lv.thing("Box", "Shield", 2.8, top + THIN + 2 * E + 0.5)
+    lv.ball(0, top + THIN + E + 0.5 + DROP, name="BallB")
+    lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
+    lv.hint("BallA", "Crate", "Shield", "FloorMid", "BallB", "Plug", "FloorTop", "Weight")
     return lv
