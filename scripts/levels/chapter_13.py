@@ -6,7 +6,73 @@ in and shut each other in, deep falls through tiers and lasers, each against the
 from chapter_07 import above_plank, drawbridge, flush_hole, nailed
 from chapter_10 import lidded_pit, pocket
 from levelkit import level
-from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
+from pieces import DROP, E, G, THIN, lean, new, ramp, resting, shelves, slab
+
+
+def blue_door(lv, x0, y0, x1, y1, bx, color):
+    """A static slope from (x0, y0) to (x1, y1) with the blue ball hung just above it at bx and ball A
+    just above that: ball A falls through the sleeping blue ball and rolls down first; the blue ball,
+    woken later, rolls down behind it."""
+    ramp(lv, "Slope", x0, y0, x1, y1, color=color)
+    by = resting(x0, y0, x1, y1, bx) + 0.3
+    lv.thing("SceneryBall", "Blue", bx, by)
+    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+
+
+def shut_pocket(lv, stop, color):
+    """The pocket on the right at the foot of a slope down from the left, its mouth shut by the crate
+    `stop` lying awake in it, with the blue ball and ball A on the slope (see blue_door)."""
+    pocket(lv, "Pocket", 4.4, 2.4, G, color)
+    lv.thing("Box", stop, 2.6, G + 0.5 + E, awake=True)
+    blue_door(lv, -1.4, G + 2.0, 2.1, G, 0.8, color)
+
+
+def high_post_hut(lv, x, half, width):
+    """A hut on the ground at x: the left post in its place `half` from the middle, the low sleeping
+    roof `width` wide, the right post hung above the roof, and ball B above the roof."""
+    lv.thing("Pillar", "PostL", x - half, G + 1.2 + E)
+    roof = G + 2.4 + THIN / 2 + 2 * E
+    lv.thing("Plank4", "Roof", x, roof, size=(width, THIN))
+    lv.thing("Pillar", "PostR", x + half, roof + THIN / 2 + E + 1.2)
+    lv.ball(x, roof + THIN / 2 + 0.5 + DROP, name="BallB")
+
+
+def two_storey_well(lv, gap, mid, top, reach, color):
+    """A hall between the middle shelves (tops at `mid`) and the top slabs (at `top`), both with the
+    well's gap at x = 0 and the top with a side hole from 2.0 to 3.6, walled at both ends."""
+    shelves(lv, gap, mid, thick=0.6, reach=reach, prefix="Mid", color=color)
+    slab(lv, "TopL", -reach, -gap / 2, top, color=color)
+    slab(lv, "TopM", gap / 2, 2.0, top, color=color)
+    slab(lv, "TopR", 3.6, reach, top, color=color)
+    lv.wall("HallL", -reach + 0.3, mid, top - 0.6 - mid, color=color)
+    lv.wall("HallR", reach - 0.3, mid, top - 0.6 - mid, color=color)
+
+
+def lower_shelter(lv, gap, mid, color):
+    """The one-ball pit under the well's middle gap, its sleeping floor, the crate lying awake on the
+    shelf where the floor's end must lie, and ball A hung in the hall over the floor."""
+    pit_floor = mid - 1.8
+    lv.wall("PitL", -gap / 2 - 0.3, pit_floor, mid - 0.6 - pit_floor, color=color)
+    lv.wall("PitR", gap / 2 + 0.3, pit_floor, mid - 0.6 - pit_floor, color=color)
+    slab(lv, "PitFloor", -gap / 2 - 0.6, gap / 2 + 0.6, pit_floor, thick=0.6, color=color)
+    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Box", "Crate", 1.35, mid + 0.5 + E, awake=True)
+    lv.ball(0, mid + THIN + E + 0.5 + DROP, name="BallA")
+
+
+def shielded_laser(lv, laser_x, stand_x, beam, floor, color):
+    """A laser at laser_x shooting left at height `beam`, and the stand in front of its lens on a post
+    from `floor`, where a crate lying takes the beam."""
+    lv.laser("Laser", laser_x, beam, "left")
+    lv.ledge("Stand", stand_x, beam - 0.5 - E - 0.2, width=1.2, height=0.4, color=color)
+    lv.wall("StandPost", stand_x, floor, beam - 0.9 - E - floor, width=0.4, color=color)
+
+
+def plug_and_shield(lv, x, top):
+    """The sleeping plug of a side hole in the slab whose top is at `top`, and the shield hung above it:
+    the shield falls through the plug and the hole first, the plug closes the hole after it."""
+    lv.thing("Plank2", "Plug", x, top + THIN / 2 + E, size=(2.0, THIN))
+    lv.thing("Box", "Shield", x, top + THIN + 2 * E + 0.5)
 
 
 # 121st. Two pits. The left lid is nailed over the middle wall and reaches out over the left
@@ -26,13 +92,13 @@ def l_124():
     mouth = G + height
     lv.wall("StubL", -3.6, G, height - 1.05, color=stone)
     lv.wall("WallM", 0, G, height, color=stone)
-    lv.wall("WallR", 3.6, G, height + THIN + E, color=stone)
+    lv.wall("WallR", 3.6, G, height + THIN, color=stone)
     lid = mouth + THIN / 2 + E
     nailed(lv, "Lid", 0, -3.95, 0.3, lid)
     lv.thing("Box", "Crate", -3.6, lid + THIN / 2 + E + 0.5)
     lv.ball(-1.8, lid + THIN / 2 + 0.5 + DROP, name="BallL")
     angle = 132
-    foot = mouth + THIN + E
+    foot = mouth + THIN
     drawbridge(lv, "Plank", 3.6, foot, 3.85, angle, thick=0.3)
     lv.ball(1.8, above_plank(3.6, foot, angle, 1.8, thick=0.3), name="BallR")
     lv.thing("Box", "Weight", 0, foot + 3.3)
@@ -109,20 +175,8 @@ def l_127_lazer():
 def l_119():
     lv = new("L_119", "Knock out the crate, ball A through the blue ball, the high post through the roof, the blue ball, ball B, the other post, the roof.", "spring", 119, fails=3)
     stone = "#7A7F87"
-    pocket(lv, "Pocket", 4.4, 2.4, G, stone)
-    lv.thing("Box", "Crate", 2.6, G + 0.5 + E, awake=True)
-    x0, y0, x1, y1 = -1.4, G + 2.0, 2.1, G
-    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    bx = 0.8
-    by = resting(x0, y0, x1, y1, bx) + 0.3
-    lv.thing("SceneryBall", "Blue", bx, by)
-    lv.ball(bx, by + 1.0 + DROP, name="BallA")
-    hx = -3.9
-    lv.thing("Pillar", "PostL", hx - 1.3, G + 1.2 + E)
-    roof = G + 2.4 + THIN / 2 + 2 * E
-    lv.thing("Plank4", "Roof", hx, roof, size=(3.6, THIN))
-    lv.thing("Pillar", "PostR", hx + 1.3, roof + THIN / 2 + E + 1.2)
-    lv.ball(hx, roof + THIN / 2 + 0.5 + DROP, name="BallB")
+    shut_pocket(lv, "Crate", stone)
+    high_post_hut(lv, -3.9, 1.3, 3.6)
     lv.hint("Crate", "BallA", "PostR", "Blue", "BallB", "PostL", "Roof")
     return lv
 
@@ -140,21 +194,9 @@ def l_111_f():
     lv = new("L_111_F", "Ball A into the pit, knock out the crate, the middle floor, ball B onto it, the plug, the top floor, the weight.", "autumn", 111, fails=3, ground=False)
     stone = "#8A8076"
     gap = 1.6
-    mid = -1.5
-    shelves(lv, gap, mid, thick=0.6, reach=4.2, prefix="Mid", color=stone)
-    top = 2.2
-    slab(lv, "TopL", -4.2, -gap / 2, top, color=stone)
-    slab(lv, "TopM", gap / 2, 2.0, top, color=stone)
-    slab(lv, "TopR", 3.6, 4.2, top, color=stone)
-    lv.wall("HallL", -3.9, mid, top - 0.6 - mid, color=stone)
-    lv.wall("HallR", 3.9, mid, top - 0.6 - mid, color=stone)
-    pit_floor = mid - 1.8
-    lv.wall("PitL", -gap / 2 - 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
-    lv.wall("PitR", gap / 2 + 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
-    slab(lv, "PitFloor", -gap / 2 - 0.6, gap / 2 + 0.6, pit_floor, thick=0.6, color=stone)
-    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
-    lv.thing("Box", "Crate", 1.35, mid + 0.5 + E, awake=True)
-    lv.ball(0, mid + THIN + E + 0.5 + DROP, name="BallA")
+    mid, top = -1.5, 2.2
+    two_storey_well(lv, gap, mid, top, 4.2, stone)
+    lower_shelter(lv, gap, mid, stone)
     lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
     lv.thing("Plank2", "Plug", 2.8, top + 0.25 + E, size=(2.2, 0.5))
     lv.ball(0, top + THIN + E + 0.5 + DROP, name="BallB")
@@ -184,10 +226,7 @@ def l_121_f():
     shelves(lv, gap, mid, thick=0.6, reach=4.2, prefix="Mid", color=stone)
     lv.wall("HallL", -3.9, mid, top - 0.6 - mid, color=stone)
     lv.wall("HallR", 3.9, mid, top - 0.6 - mid, color=stone)
-    beam = mid + 1.6
-    lv.laser("Laser", 3.25, beam, "left")
-    lv.ledge("Stand", 2.6, beam - 0.5 - E - 0.2, width=1.2, height=0.4, color=stone)
-    lv.wall("StandPost", 2.6, mid, beam - 0.9 - E - mid, width=0.4, color=stone)
+    shielded_laser(lv, 3.25, 2.6, mid + 1.6, mid, stone)
     base = -5.0
     lv.wall("CellarL", -3.0, base, mid - 0.6 - base, color=stone)
     lv.wall("CellarR", 3.0, base, mid - 0.6 - base, color=stone)
@@ -195,8 +234,7 @@ def l_121_f():
     lv.thing("Plank2", "Bridge", 0, base + 0.25 + E)
     lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
     lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
-    lv.thing("Plank2", "Plug", 2.6, top + THIN / 2 + E, size=(2.0, THIN))
-    lv.thing("Box", "Shield", 2.6, top + THIN + 2 * E + 0.5)
+    plug_and_shield(lv, 2.6, top)
     lv.ball(0, top + THIN + E + 0.5 + DROP)
     lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
     lv.hint("Shield", "Bridge", "Ball", "Plug", "FloorTop", "Weight", "FloorMid")
@@ -229,12 +267,7 @@ def l_128():
     lv.thing("SceneryBall", "Blue", bx, blue)
     lv.ball(bx, blue + 1.0 + DROP, name="BallA")
     lv.thing("Plank4", "Ramp", cx, blue + 1.5 + DROP + 0.4, rot=angle, size=(length, 0.4))
-    hx = -4.1
-    lv.thing("Pillar", "PostL", hx - 1.2, G + 1.2 + E)
-    roof = G + 2.4 + THIN / 2 + 2 * E
-    lv.thing("Plank4", "Roof", hx, roof, size=(3.4, THIN))
-    lv.thing("Pillar", "PostR", hx + 1.2, roof + THIN / 2 + E + 1.2)
-    lv.ball(hx, roof + THIN / 2 + 0.5 + DROP, name="BallB")
+    high_post_hut(lv, -4.1, 1.2, 3.4)
     lv.hint("Ramp", "PostR", "BallB", "BallA", "PostL", "Blue", "Roof")
     return lv
 
@@ -259,12 +292,7 @@ def l_130():
     slab(lv, "GroundR", h1 + n, 8, G, thick=4, color=soil)
     pocket(lv, "Pocket", -4.9, -2.9, G, stone)
     drawbridge(lv, "Plank", h0 - 0.15, G - 0.4, 2.1, 60, thick=0.4)
-    x0, y0, x1, y1 = h1 + n + 0.05, G, 3.0, G + 2.0
-    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    bx = 0.9
-    by = resting(x0, y0, x1, y1, bx) + 0.3
-    lv.thing("SceneryBall", "Blue", bx, by)
-    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    blue_door(lv, h1 + n + 0.05, G, 3.0, G + 2.0, 0.9, stone)
     lv.wall("Block", 4.25, G, 2.0, width=2.4, color=stone)
     lidded_pit(lv, "B", 4.25, G + 2.0, 1.6, stone, weight_side=-1)
     lv.hint("Plank", "BallA", "BallB", "Blue", "LidB", "WeightB")
@@ -284,14 +312,7 @@ def l_130():
 def l_129():
     lv = new("L_129", "Knock out the crate, ball A through the blue ball, the prop through the nailed lid, ball B, the blue ball, the lid, the weight.", "dusk", 129, fails=3)
     stone = "#8A8076"
-    pocket(lv, "Pocket", 4.4, 2.4, G, stone)
-    lv.thing("Box", "Stop", 2.6, G + 0.5 + E, awake=True)
-    x0, y0, x1, y1 = -1.4, G + 2.0, 2.1, G
-    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    bx = 0.8
-    by = resting(x0, y0, x1, y1, bx) + 0.3
-    lv.thing("SceneryBall", "Blue", bx, by)
-    lv.ball(bx, by + 1.0 + DROP, name="BallA")
+    shut_pocket(lv, "Stop", stone)
     hx = -3.6
     height = 2.4
     mouth = G + height
@@ -321,28 +342,12 @@ def l_88_f():
     lv = new("L_88_F", "Ball A into the pit, knock out the crate, the shield through the plug, the middle floor, ball B past the beam, the plug, the top floor, the weight.", "night", 88, fails=3, ground=False)
     stone = "#6C7078"
     gap = 1.6
-    mid = -1.5
-    shelves(lv, gap, mid, thick=0.6, reach=4.8, prefix="Mid", color=stone)
-    top = 2.2
-    slab(lv, "TopL", -4.8, -gap / 2, top, color=stone)
-    slab(lv, "TopM", gap / 2, 2.0, top, color=stone)
-    slab(lv, "TopR", 3.6, 4.8, top, color=stone)
-    lv.wall("HallL", -4.5, mid, top - 0.6 - mid, color=stone)
-    lv.wall("HallR", 4.5, mid, top - 0.6 - mid, color=stone)
-    beam = mid + 2.0
-    lv.laser("Laser", 3.9, beam, "left")
-    lv.ledge("Stand", 2.8, beam - 0.5 - E - 0.2, width=1.2, height=0.4, color=stone)
-    lv.wall("StandPost", 2.8, mid, beam - 0.9 - E - mid, width=0.4, color=stone)
-    pit_floor = mid - 1.8
-    lv.wall("PitL", -gap / 2 - 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
-    lv.wall("PitR", gap / 2 + 0.3, pit_floor, mid - 0.6 - pit_floor, color=stone)
-    slab(lv, "PitFloor", -gap / 2 - 0.6, gap / 2 + 0.6, pit_floor, thick=0.6, color=stone)
-    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
-    lv.thing("Box", "Crate", 1.35, mid + 0.5 + E, awake=True)
-    lv.ball(0, mid + THIN + E + 0.5 + DROP, name="BallA")
+    mid, top = -1.5, 2.2
+    two_storey_well(lv, gap, mid, top, 4.8, stone)
+    shielded_laser(lv, 3.9, 2.8, mid + 2.0, mid, stone)
+    lower_shelter(lv, gap, mid, stone)
     lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
-    lv.thing("Plank2", "Plug", 2.8, top + THIN / 2 + E, size=(2.0, THIN))
-    lv.thing("Box", "Shield", 2.8, top + THIN + 2 * E + 0.5)
+    plug_and_shield(lv, 2.8, top)
     lv.ball(0, top + THIN + E + 0.5 + DROP, name="BallB")
     lv.thing("Box", "Weight", -1.3, top + THIN + E + 0.5 + 0.3)
     lv.hint("BallA", "Crate", "Shield", "FloorMid", "BallB", "Plug", "FloorTop", "Weight")
