@@ -200,22 +200,24 @@ def l_81():
 
 
 # 78th. The big blue ball lies awake on the ramp from the start, held by a crate chocked under it.
-#     The orange ball falls from high into the narrow pit; the crate raises the pit's low left wall and
-#     is the pause; knocked out, the chock lets the blue ball roll down into the pit's mouth and shut it;
-#     the weight goes on the blue ball last (dropped while the blue ball still lies on the ramp, it
-#     lands on it, and the blue ball does not come to rest in the mouth). The chock knocked out too soon, and the blue ball is in the mouth before the
-#     orange one gets there.
+#     The orange ball falls from high into the narrow pit; two crates raise the pit's low left wall,
+#     bottom first (the upper one woken first lands where the lower one hangs), and are the pauses;
+#     knocked out, the chock lets the blue ball roll down into the pit's mouth and shut it; the weight
+#     goes on the blue ball last (dropped while the blue ball still lies on the ramp, it lands on it,
+#     and the blue ball does not come to rest in the mouth). The chock knocked out too soon, and the
+#     blue ball is in the mouth before the orange one gets there.
 @level
 def l_95():
-    lv = new("L_95", "The ball into the narrow pit, the crate on the low wall, knock out the chock, the weight on the blue ball.", "night", 95, fails=3, ground=False)
+    lv = new("L_95", "The ball into the narrow pit, the crates on the low wall, knock out the chock, the weight on the blue ball.", "night", 95, fails=3, ground=False)
     stone = "#6C7078"
     soil = THEMES["night"][1]
     pit_l, pit_r = -0.9, 0.2
     slab(lv, "GroundL", -7, pit_l - 0.6, G, thick=4, color=soil)
     slab(lv, "GroundR", pit_r, 7, G, thick=4, color=soil)
     slab(lv, "PitFloor", pit_l, pit_r, G - 1.4, thick=2.6, color=stone)
-    lv.wall("Stub", pit_l - 0.3, G - 1.4, 1.4 + 0.6, width=0.6, color=stone)
-    lv.thing("Box", "Crate", pit_l - 0.3, G + 0.6 + 0.5 + E, size=(0.8, 1.0))
+    lv.wall("Stub", pit_l - 0.3, G - 1.4, 1.0, width=0.6, color=stone)
+    lv.thing("Box", "CrateLow", pit_l - 0.3, G - 0.4 + 0.5 + E, size=(0.6, 1.0))
+    lv.thing("Box", "CrateHigh", pit_l - 0.3, G + 0.6 + 0.5 + 3 * E, size=(0.8, 1.0))
     x0, y0, x1, y1 = pit_r, G, 5.6, G + 2.2
     ramp(lv, "Ramp", x0, y0, x1, y1, color=stone)
     chock_x = 0.75
@@ -223,7 +225,7 @@ def l_95():
     lv.thing("SceneryBall", "Blue", 1.7, resting(x0, y0, x1, y1, 1.7, radius=0.8, lift=E), size=(1.6, 1.6), awake=True)
     lv.ball((pit_l + pit_r) / 2, G + 5.6)
     lv.thing("Box", "Weight", 1.7, G + 5.6)
-    lv.hint("Ball", "Crate", "Chock", "Weight")
+    lv.hint("Ball", "CrateLow", "CrateHigh", "Chock", "Weight")
     return lv
 
 
