@@ -1,0 +1,168 @@
+"""Levels 81-90 of the list: lasers and two balls. A sleeping object in the beam ends it: it shields
+whatever lies behind it until it is woken, so the shield that hangs in the beam is woken last, not
+first; an awake crate lying in the beam shields the balls until it is knocked out, and knocking it
+out opens the beam; a shield hung over a ball under a laser that points down keeps it off until
+the lid is on; and a ball hung in the beam is burnt the moment it wakes, unless something solid
+stands between it and the laser."""
+
+from levelkit import level
+from pieces import DROP, E, G, THIN, new, pit, shelves, slab
+
+POST = "#4A4E58"  # the laser posts
+
+
+def laser_on_post(lv, name, x, y, facing, bottom=G):
+    """A laser at (x, y) on a post standing on `bottom`, its beam along the plane to `facing`."""
+    lv.wall(name + "Post", x, bottom, y - 0.35 - bottom, width=0.7, color=POST)
+    lv.laser(name, x, y, facing)
+
+
+# 81st. Two pits side by side, a laser sweeping just over their lids from the left. The block that
+#     raises the left pit's low wall hangs asleep in the beam, and a sleeping object ends the beam:
+#     while it sleeps both balls fall through their sleeping lids across the beam's line unburnt.
+#     Only then the block, which falls through the left lid's end onto the low wall; the right lid
+#     is the pause while it falls; then the left lid, on it. Woken first, as the laser levels before
+#     taught, the block drops out of the beam and the balls are burnt on their way down; tapped at
+#     once, the block is out of the beam before the balls are past it.
+@level
+def l_73():
+    lv = new("L_73", "Both balls while the sleeping block still holds the beam; the block; the right lid; the left lid.", "night", 73, fails=2)
+    stone = "#6C7078"
+    depth = 2.4
+    mouth = G + depth
+    block = 0.5
+    lv.wall("StubL", -2.9, G, depth - block, color=stone)
+    lv.wall("WallM", 0, G, depth, color=stone)
+    lv.wall("WallR", 2.9, G, depth, color=stone)
+    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
+    beam = mouth + 0.55
+    laser_on_post(lv, "Laser", -4.6, beam, "right")
+    lid = mouth + THIN / 2 + E
+    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
+    lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
+    lv.thing("Box", "Block", -2.9, lid + THIN / 2 + E + block / 2, size=(1.0, block))
+    for side, x in (("L", -1.6), ("R", 1.6)):
+        lv.ball(x, lid + THIN / 2 + 0.5 + DROP, name="Ball" + side)
+    lv.hint("BallR", "BallL", "Block", "LidR", "LidL")
+    return lv
+
+
+# 83rd. The removal of the stretch before, under a laser: a crate lies awake on the left pit's wall,
+#     in the beam and where the left lid's end must lie. While it lies there it shields both balls,
+#     which fall through their sleeping lids across the beam's line; the right lid; then the crate is
+#     knocked out, which opens the beam over the lids; the left lid last. Knocked out first, the crate
+#     lets the beam burn the balls as they fall; the left lid before it cannot wake at all.
+@level
+def l_67():
+    lv = new("L_67", "Both balls past the beam while the awake crate holds it, the right lid, knock out the crate, the left lid.", "dusk", 67, fails=2)
+    stone = "#8A6E62"
+    depth = 2.4
+    mouth = G + depth
+    lv.wall("WallL", -2.9, G, depth, color=stone)
+    lv.wall("WallM", 0, G, depth, color=stone)
+    lv.wall("WallR", 2.9, G, depth, color=stone)
+    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
+    beam = mouth + 0.55
+    laser_on_post(lv, "Laser", -4.6, beam, "right")
+    lid = mouth + THIN / 2 + E
+    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
+    lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
+    lv.thing("Box", "Crate", -2.9, mouth + 0.5 + E, awake=True)
+    for side, x in (("L", -1.5), ("R", 1.6)):
+        lv.ball(x, lid + THIN / 2 + 0.5 + DROP, name="Ball" + side)
+    lv.hint("BallR", "BallL", "LidR", "Crate", "LidL")
+    return lv
+
+
+# 84th. Two lasers point straight down into two narrow pits. Over each ball hangs a sleeping crate,
+#     which ends its beam: the ball falls through its sleeping lid into the pit in the crate's shadow,
+#     the other ball is the pause, the lid closes, and the crate comes last and lies on the lid as its
+#     weight. A crate woken first falls through the ball and the lid into the pit, and the ball is
+#     burnt when it wakes; woken before the lid, it lands on the ball and sticks out of the narrow pit,
+#     where the lid hangs; the lid before the ball leaves the ball on it under the beam.
+@level
+def l_77():
+    lv = new("L_77", "Each ball under its sleeping crate through its lid, the lids, then the crates on them.", "autumn", 77, fails=2)
+    stone = "#8A8076"
+    depth = 1.6
+    mouth = G + depth
+    top = G + 7.2
+    for side, x in (("L", -2.0), ("R", 2.0)):
+        pit(lv, x, 1.4, depth, prefix="Pit" + side, color=stone)
+        lid = mouth + THIN / 2 + E
+        lv.thing("Plank2", "Lid" + side, x, lid, size=(2.6, THIN))
+        ball = lid + THIN / 2 + 0.5 + DROP
+        lv.ball(x, ball, name="Ball" + side)
+        lv.thing("Box", "Crate" + side, x, ball + 1.0 + 0.1)
+        slab(lv, "Beam" + side, x - 0.8, x + 0.8, top + 0.7, thick=0.3, color=POST)
+        lv.laser("Laser" + side, x, top, "down")
+    lv.hint("BallL", "BallR", "LidL", "LidR", "CrateL", "CrateR")
+    return lv
+
+
+# 82nd. A deep fall into a cellar that a laser sweeps along its floor from the left. The crate hangs
+#     low in the hall and must go down the well first, through the sleeping middle floor, to stand
+#     in the beam at the cellar's left: the second ball hangs over it and cannot wake while it is
+#     still there. Then the second ball, and the first one through the sleeping top floor; both land
+#     beside the crate and roll to the far wall in its shadow. The plug of the top's other hole is
+#     the pause before the top floor, then the weight on it, and the middle floor once both balls
+#     are through. A ball down before the crate rolls into the open beam; a floor closed too soon
+#     stops a ball in the hall, where the enemies come in past the short top shelves.
+@level
+def l_84_f():
+    lv = new("L_84_F", "The crate down the well into the beam, both balls after it, the plug, then the floors from the top, the weight between.", "night", 84, fails=2, ground=False)
+    stone = "#6C7078"
+    gap = 1.8
+    top = 3.0
+    slab(lv, "TopL", -2.6, -gap / 2, top, color=stone)
+    slab(lv, "TopM", gap / 2, 1.9, top, color=stone)
+    slab(lv, "TopR", 3.5, 4.0, top, color=stone)
+    mid = -0.8
+    shelves(lv, gap, mid, thick=0.6, reach=4.3, prefix="Mid", color=stone)
+    base = -5.6
+    lv.wall("CellarL", -3.7, base, mid - 0.6 - base, color=stone)
+    lv.wall("CellarR", 3.7, base, mid - 0.6 - base, color=stone)
+    slab(lv, "CellarFloor", -4.0, 4.0, base, thick=0.8, color=stone)
+    laser_on_post(lv, "Laser", -3.0, base + 0.5, "right", bottom=base)
+    lv.thing("Plank2", "FloorMid", 0, mid + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "FloorTop", 0, top + THIN / 2 + E, size=(2.4, THIN))
+    lv.thing("Plank2", "Plug", 2.7, top + 0.25 + E, size=(2.2, 0.5))
+    lv.thing("Box", "Crate", -0.35, mid + THIN + E + 0.5 + 0.4)
+    lv.ball(0.35, top - 0.5 - E, name="BallB")
+    lv.ball(0.35, top + THIN + E + 0.5 + 0.15, name="BallA")
+    lv.thing("Box", "Weight", -1.5, top + THIN + E + 0.5 + 0.3)
+    lv.hint("Crate", "BallB", "BallA", "Plug", "FloorTop", "Weight", "FloorMid")
+    return lv
+
+
+# 85th. The first ball's lid is the second ball's shield. The left ball hangs low in its pit's mouth,
+#     just where the thick lid will lie, and the lid hangs high above; the right ball hangs right in
+#     the beam, which its sleeping body ends. The left ball drops first (the lid lying over it would
+#     keep it asleep), the lid falls into the beam's line and takes it, its weight; only then can
+#     the right ball wake without being burnt, and it falls through its sleeping lid; the crate that
+#     raises its pit's low wall is the pause before its lid. Tapped at once, the right ball wakes in
+#     the open beam.
+@level
+def l_79():
+    lv = new("L_79", "The left ball, its lid into the beam, the weight; then the ball in the beam; the crate; its lid.", "dusk", 79, fails=2)
+    stone = "#8A6E62"
+    depth_a = 1.8
+    mouth_a = G + depth_a
+    pit(lv, -2.2, 1.4, depth_a, prefix="PitA", color=stone)
+    beam = mouth_a + 0.45
+    laser_on_post(lv, "Laser", -4.4, beam, "right")
+    lv.ball(-2.2, mouth_a + 0.4 - 0.5, name="BallA")
+    lid_a = mouth_a + 0.25 + 1.2
+    lv.thing("Plank2", "LidA", -2.2, lid_a, size=(2.6, 0.5))
+    lv.thing("Box", "WeightA", -2.2, lid_a + 0.25 + 0.5 + 0.1)
+    ball_b = beam
+    mouth_b = ball_b - 0.5 - DROP - THIN - E
+    lv.wall("StubB", 0.7, G, mouth_b - G - 1.0, color=stone)
+    lv.wall("WallB", 3.3, G, mouth_b - G, color=stone)
+    lv.wall("Backstop", 4.8, G, beam - G + 1.0, width=0.6, color=stone)
+    lv.thing("Box", "CrateB", 0.7, mouth_b - 0.5 + E)
+    lid_b = mouth_b + THIN / 2 + 2 * E
+    lv.thing("Plank4", "LidB", 2.0, lid_b, size=(3.2, THIN))
+    lv.ball(2.0, ball_b, name="BallB")
+    lv.hint("BallA", "LidA", "WeightA", "BallB", "CrateB", "LidB")
+    return lv
