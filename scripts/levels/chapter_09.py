@@ -5,8 +5,10 @@ out opens the beam; a shield hung over a ball under a laser that points down kee
 the lid is on; and a ball hung in the beam is burnt the moment it wakes, unless something solid
 stands between it and the laser."""
 
+import math
+
 from levelkit import level
-from pieces import DROP, E, G, THIN, new, pit, shelves, slab
+from pieces import DROP, E, G, THIN, lean, new, pit, resting, shelves, slab
 
 POST = "#4A4E58"  # the laser posts
 
@@ -100,26 +102,13 @@ def l_77():
     return lv
 
 
-# 82nd. A deep fall into a cellar that a laser sweeps along its floor from the left. The crate hangs
-#     low in the hall and must go down the well first, through the sleeping middle floor, to stand
-#     in the beam at the cellar's left: the second ball hangs over it and cannot wake while it is
-#     still there. Then the second ball, and the first one through the sleeping top floor; both land
-#     beside the crate and roll to the far wall in its shadow. The plug of the top's other hole is
-#     the pause before the top floor, then the weight on it, and the middle floor once both balls
-#     are through. A ball down before the crate rolls into the open beam; a floor closed too soon
-#     stops a ball in the hall, where the enemies come in past the short top shelves.
-@level
-def l_84_f():
-    lv = new("L_84_F", "The crate down the well into the beam, both balls after it, the plug, then the floors from the top, the weight between.", "night", 84, fails=2, ground=False)
-    stone = "#6C7078"
-    gap = 1.8
-    top = 3.0
+def well(lv, stone, gap=1.8, top=3.0, mid=-0.8, base=-5.6):
+    """A deep fall: a short top shelf with the well's gap and a second hole at the right, a wide
+    middle shelf, and a cellar whose floor a laser sweeps from the left; returns (top, mid, base)."""
     slab(lv, "TopL", -2.6, -gap / 2, top, color=stone)
     slab(lv, "TopM", gap / 2, 1.9, top, color=stone)
     slab(lv, "TopR", 3.5, 4.0, top, color=stone)
-    mid = -0.8
     shelves(lv, gap, mid, thick=0.6, reach=4.3, prefix="Mid", color=stone)
-    base = -5.6
     lv.wall("CellarL", -3.7, base, mid - 0.6 - base, color=stone)
     lv.wall("CellarR", 3.7, base, mid - 0.6 - base, color=stone)
     slab(lv, "CellarFloor", -4.0, 4.0, base, thick=0.8, color=stone)
@@ -131,6 +120,21 @@ def l_84_f():
     lv.ball(0.35, top - 0.5 - E, name="BallB")
     lv.ball(0.35, top + THIN + E + 0.5 + 0.15, name="BallA")
     lv.thing("Box", "Weight", -1.5, top + THIN + E + 0.5 + 0.3)
+    return top, mid, base
+
+
+# 82nd. A deep fall into a cellar that a laser sweeps along its floor from the left. The crate hangs
+#     low in the hall and must go down the well first, through the sleeping middle floor, to stand
+#     in the beam at the cellar's left: the second ball hangs over it and cannot wake while it is
+#     still there. Then the second ball, and the first one through the sleeping top floor; both land
+#     beside the crate and roll to the far wall in its shadow. The plug of the top's other hole is
+#     the pause before the top floor, then the weight on it, and the middle floor once both balls
+#     are through. A ball down before the crate rolls into the open beam; a floor closed too soon
+#     stops a ball in the hall, where the enemies come in past the short top shelves.
+@level
+def l_84_f():
+    lv = new("L_84_F", "The crate down the well into the beam, both balls after it, the plug, then the floors from the top, the weight between.", "night", 84, fails=2, ground=False)
+    well(lv, "#6C7078")
     lv.hint("Crate", "BallB", "BallA", "Plug", "FloorTop", "Weight", "FloorMid")
     return lv
 
@@ -165,4 +169,79 @@ def l_79():
     lv.thing("Plank4", "LidB", 2.0, lid_b, size=(3.2, THIN))
     lv.ball(2.0, ball_b, name="BallB")
     lv.hint("BallA", "LidA", "WeightA", "BallB", "CrateB", "LidB")
+    return lv
+
+
+# 86th. The well of the 82nd with a second laser, across the hall, and a crate lying awake on the
+#     middle shelf in that beam, where the middle floor's end must lie. The cellar's crate goes down
+#     first into the cellar's beam; both balls fall down the well across the hall's beam while the
+#     awake crate holds it; the plug, the top floor and its weight are the time the first ball needs
+#     to fall past the hall; then the awake crate is knocked out and the middle floor closes. The
+#     crate knocked out early lets the hall's beam burn a falling ball; the middle floor cannot wake
+#     while it lies there.
+@level
+def l_93_f():
+    lv = new("L_93_F", "The crate to the cellar's beam, both balls past the awake crate in the hall's beam, plug, top floor, weight, knock it out, middle floor.", "dusk", 93, fails=3, ground=False)
+    stone = "#9A7F6A"
+    top, mid, base = well(lv, stone)
+    beam = mid + 0.6
+    laser_on_post(lv, "HallLaser", -3.6, beam, "right", bottom=mid)
+    lv.wall("HallStop", 3.6, mid, 1.6, color=stone)
+    lv.thing("Box", "Block", -1.5, mid + 0.5 + E, awake=True)
+    lv.hint("Crate", "BallB", "BallA", "Plug", "FloorTop", "Weight", "Block", "FloorMid")
+    return lv
+
+
+# 87th. Two screens. On the first, the left pit of the 81st: the block of its low wall hangs asleep
+#     in the beam, ball A falls through the sleeping lid across the beam's line in the block's
+#     shadow, then the block, which falls through the lid's end onto the low wall; the ramp plank,
+#     hung above ball B, falls through it onto its post and stub and is the lid's pause; the lid,
+#     its weight; ball B last rolls down the ramp into the arrow and leaves the screen. On the next
+#     one it rolls on under the sleeping lid hung high in the beam of a laser that points down, and
+#     drops into the pit: while the lid sleeps it ends the beam, and woken once the ball is in it
+#     falls onto the pit and takes the beam for good. The block woken first leaves the beam open for ball A; ball B
+#     woken before the ramp is down falls to the ground and stays; rolled off before the left pit
+#     is shut, it leaves that lid on the first screen, out of reach.
+@level
+def l_66_x2():
+    lv = new("L_66_X2", "Ball A past the sleeping block, the block, the ramp, the lid, its weight; ball B down the ramp; on the next screen, its lid.", "autumn", 66, fails=3, ground=False)
+    soil = "#8A7A3A"
+    stone = "#8A8076"
+    slab(lv, "GroundA", -7.0, 6.5, G, thick=4, color=soil)
+    depth = 2.2
+    mouth = G + depth
+    x = -2.5
+    block = 0.5
+    lv.wall("StubA", x - 1.4, G, depth - block, color=stone)
+    lv.wall("WallA", x + 1.4, G, depth, color=stone)
+    lv.wall("Backstop", x + 2.9, G, depth + 1.4, width=0.6, color=stone)
+    beam = mouth + 0.55
+    laser_on_post(lv, "Laser", x - 2.8, beam, "right")
+    lid = mouth + THIN / 2 + E
+    lv.thing("Plank4", "LidA", x, lid, size=(3.1, THIN))
+    lv.thing("Box", "Block", x - 1.4, lid + THIN / 2 + E + block / 2, size=(1.0, block))
+    lv.ball(x, lid + THIN / 2 + 0.5 + DROP, name="BallA")
+    lv.thing("Box", "WeightA", x + 1.4, lid + THIN / 2 + 0.5 + 0.3)
+    lv.wall("Post", 1.2, G, 2.8, width=0.8, color=stone)
+    lv.wall("Stub", 3.6, G, 0.2, width=0.6, color=stone)
+    lv.wall("Lip", 4.05, G, 0.45, width=0.3, color=stone)
+    x0, y0, x1, y1 = 1.6, G + 2.8, 3.9, G + 0.2
+    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
+    bx = 2.4
+    ball = resting(x0, y0, x1, y1, bx, lift=0.4) + 0.3
+    lv.ball(bx, ball, name="BallB")
+    # The ramp hangs with its slanted underside 0.1 clear of ball B, so that it falls through it soon.
+    a = math.radians(angle)
+    lv.thing("Plank6", "Ramp", cx, ball + (0.6 + 0.2) / math.cos(a) - (bx - cx) * math.tan(a), rot=angle, size=(length, 0.4))
+    lv.arrow("Arrow", 6.0, G + 1.5, ["BallA", "Block", "Ramp", "LidA", "WeightA", "BallB"], delay=4.0)
+    # The next screen: the ground runs on to the pit under the downward laser.
+    px = 9.0
+    slab(lv, "GroundB", 6.5, px - 0.8, G, thick=4, color=soil)
+    slab(lv, "PitFloor", px - 0.8, px + 0.8, G - 1.4, thick=2.6, color=stone)
+    lv.wall("PitR", px + 1.1, G - 4.0, 4.0, color=stone)
+    lv.wall("FarWall", px + 2.1, G - 4.0, 6.5, color=stone)
+    lv.thing("Plank2", "LidB", px, G + 2.0 + THIN / 2, size=(2.4, THIN))
+    lv.laser("LaserB", px, G + 5.0, "down")
+    slab(lv, "LaserArm", px - 0.4, px + 1.4, G + 5.7, thick=0.3, color=POST)
+    lv.hint("BallA", "Block", "Ramp", "LidA", "WeightA", "BallB", "LidB")
     return lv
