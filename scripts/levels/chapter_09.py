@@ -245,3 +245,107 @@ def l_66_x2():
     slab(lv, "LaserArm", px - 0.4, px + 1.4, G + 5.7, thick=0.3, color=POST)
     lv.hint("BallA", "Block", "Ramp", "LidA", "WeightA", "BallB", "LidB")
     return lv
+
+
+# 88th. The pits of the 81st, and ball B lies awake from the start on a plank lying awake across the
+#     right pit, right in the beam: only the sleeping block of the left pit's low wall holds the beam
+#     off it, and off ball A, which hangs over the left pit's sleeping lid. Ball A falls past the
+#     beam first; the plank is knocked out and ball B drops into its pit; then the block onto the
+#     low wall; the right lid, hung over ball B, falls onto its pit and is the block's pause; the left
+#     lid on the block. The block woken before either ball is down lets the beam burn it; the right
+#     lid before the plank is out lands on ball B.
+@level
+def l_80():
+    lv = new("L_80", "Ball A past the sleeping block, knock out the plank under ball B, the block, the right lid, the left lid.", "spring", 80, fails=2)
+    stone = "#7A7F87"
+    depth = 2.4
+    mouth = G + depth
+    block = 0.5
+    lv.wall("StubL", -2.9, G, depth - block, color=stone)
+    lv.wall("WallM", 0, G, depth, color=stone)
+    lv.wall("WallR", 2.9, G, depth, color=stone)
+    lv.wall("Backstop", 4.4, G, depth + 1.8, width=0.6, color=stone)
+    beam = mouth + 0.55
+    laser_on_post(lv, "Laser", -4.6, beam, "right")
+    lid = mouth + THIN / 2 + E
+    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
+    lv.thing("Box", "Block", -2.9, lid + THIN / 2 + E + block / 2, size=(1.0, block))
+    lv.ball(-1.6, lid + THIN / 2 + 0.5 + DROP, name="BallA")
+    lv.thing("Plank4", "Plank", 1.6, mouth + 0.25 + E, awake=True, size=(3.1, 0.5))
+    lv.ball(1.6, mouth + 0.5 + E + 0.5 + E, awake=True, name="BallB")
+    lv.thing("Plank4", "LidR", 1.6, mouth + 0.5 + E + 1.0 + E + THIN / 2 + E, size=(3.1, THIN))
+    lv.hint("BallA", "Plank", "Block", "LidR", "LidL")
+    return lv
+
+
+def down_laser(lv, name, x, y, hanger=POST):
+    """A laser at (x, y) pointing straight down, hung from a short beam of stone above it."""
+    lv.laser(name, x, y, "down")
+    slab(lv, name + "Arm", x - 0.8, x + 0.8, y + 0.7, thick=0.3, color=hanger)
+
+
+# 89th. Two lasers. The left ball hangs low in its pit's mouth where the thick lid, hung high, will
+#     lie in the sideways beam; ball B hangs in that beam and is burnt the moment it wakes unless the
+#     lid lies there first; and ball B's own pit lies under a laser that points down, whose beam the
+#     sleeping crate hung over ball B ends. So: the left ball; its lid into the beam; its weight;
+#     ball B, which falls through its sleeping lid in the crate's shadow; the block that raises the
+#     low wall; the lid on it; the crate last, on the lid. The crate before the lid falls through
+#     ball B into its pit and leaves it under the beam; ball B before the left lid is burnt at once.
+@level
+def l_96_lazer():
+    lv = new("L_96_Lazer", "The left ball, its lid into the beam, the weight; ball B under its sleeping crate; the block; its lid; the crate.", "night", 96, fails=3)
+    stone = "#6C7078"
+    depth_a = 1.8
+    mouth_a = G + depth_a
+    pit(lv, -2.4, 1.4, depth_a, prefix="PitA", color=stone)
+    beam = mouth_a + 0.45
+    laser_on_post(lv, "Laser", -4.6, beam, "right")
+    lv.ball(-2.4, mouth_a + 0.4 - 0.5, name="BallA")
+    lid_a = mouth_a + 0.25 + 1.2
+    lv.thing("Plank2", "LidA", -2.4, lid_a, size=(2.6, 0.5))
+    lv.thing("Box", "WeightA", -2.4, lid_a + 0.25 + 0.5 + 0.1)
+    xb = 1.6
+    mouth_b = beam - 0.5 - DROP - THIN - E
+    lv.wall("StubB", xb - 1.0, G, mouth_b - G - 0.5, color=stone)
+    lv.wall("WallB", xb + 1.0, G, mouth_b - G, color=stone)
+    lv.wall("Backstop", xb + 2.6, G, beam - G + 1.0, width=0.6, color=stone)
+    lv.thing("Box", "Block", xb - 1.0, mouth_b - 0.25 + E, size=(1.0, 0.5))
+    lid_b = mouth_b + THIN / 2 + 2 * E
+    lv.thing("Plank2", "LidB", xb, lid_b, size=(2.6, THIN))
+    lv.ball(xb, beam, name="BallB")
+    lv.thing("Box", "Crate", xb, beam + 1.1)
+    down_laser(lv, "LaserB", xb, beam + 3.4)
+    lv.hint("BallA", "LidA", "WeightA", "BallB", "Block", "LidB", "Crate")
+    return lv
+
+
+# 90th. Everything of the stretch. A crate lies awake on the left pit's wall in the sideways beam,
+#     where the left lid's end must lie, and holds the beam off both balls as they fall through
+#     their sleeping lids; the right pit lies under a laser pointing down, held off ball B by the
+#     sleeping crate hung over it. Ball B, ball A; the right lid once ball B is in; knock out the awake
+#     crate, once both balls are below the beam; the left lid; the hung crate last, on the right
+#     lid. Knocked out early, the awake crate lets the beam burn a falling ball; the hung crate
+#     woken before the right lid falls into the pit and leaves ball B under the downward beam.
+@level
+def l_91():
+    lv = new("L_91", "Ball B, ball A while the awake crate holds the beam, the right lid, knock the crate out, the left lid, the hung crate.", "desert", 91, fails=3)
+    stone = "#B89A6A"
+    depth = 2.4
+    mouth = G + depth
+    lv.wall("WallL", -2.9, G, depth, color=stone)
+    lv.wall("WallM", 0, G, depth, color=stone)
+    lv.wall("WallR", 2.9, G, depth, color=stone)
+    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
+    beam = mouth + 0.55
+    laser_on_post(lv, "Laser", -4.6, beam, "right")
+    lid = mouth + THIN / 2 + E
+    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
+    lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
+    lv.thing("Box", "Guard", -2.9, mouth + 0.5 + E, awake=True)
+    ball = lid + THIN / 2 + 0.5 + DROP
+    lv.ball(-1.5, ball, name="BallA")
+    lv.ball(1.6, ball, name="BallB")
+    lv.thing("Box", "Crate", 1.6, ball + 1.1)
+    down_laser(lv, "LaserB", 1.6, ball + 3.4)
+    lv.hint("BallB", "BallA", "LidR", "Guard", "LidL", "Crate")
+    return lv
