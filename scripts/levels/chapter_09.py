@@ -19,6 +19,19 @@ def laser_on_post(lv, name, x, y, facing, bottom=G):
     lv.laser(name, x, y, facing)
 
 
+def twin_pits(lv, stone, low=0.0, backstop=1.6, depth=2.4):
+    """Two pits on the ground sharing their middle wall (the left one's outer wall `low` lower, for a
+    block to raise it), a backstop on the right and a laser on the left whose beam runs 0.55 over
+    the mouths; returns the height of the mouths and of the centres of sleeping lids hung on them."""
+    mouth = G + depth
+    lv.wall("StubL" if low else "WallL", -2.9, G, depth - low, color=stone)
+    lv.wall("WallM", 0, G, depth, color=stone)
+    lv.wall("WallR", 2.9, G, depth, color=stone)
+    lv.wall("Backstop", 4.4, G, depth + backstop, width=0.6, color=stone)
+    laser_on_post(lv, "Laser", -4.6, mouth + 0.55, "right")
+    return mouth, mouth + THIN / 2 + E
+
+
 # 81st. Two pits side by side, a laser sweeping just over their lids from the left. The block that
 #     raises the left pit's low wall hangs asleep in the beam, and a sleeping object ends the beam:
 #     while it sleeps both balls fall through their sleeping lids across the beam's line unburnt.
@@ -29,17 +42,8 @@ def laser_on_post(lv, name, x, y, facing, bottom=G):
 @level
 def l_73():
     lv = new("L_73", "Both balls while the sleeping block still holds the beam; the block; the right lid; the left lid.", "night", 73, fails=2)
-    stone = "#6C7078"
-    depth = 2.4
-    mouth = G + depth
     block = 0.5
-    lv.wall("StubL", -2.9, G, depth - block, color=stone)
-    lv.wall("WallM", 0, G, depth, color=stone)
-    lv.wall("WallR", 2.9, G, depth, color=stone)
-    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
-    beam = mouth + 0.55
-    laser_on_post(lv, "Laser", -4.6, beam, "right")
-    lid = mouth + THIN / 2 + E
+    mouth, lid = twin_pits(lv, "#6C7078", low=block)
     lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
     lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
     lv.thing("Box", "Block", -2.9, lid + THIN / 2 + E + block / 2, size=(1.0, block))
@@ -57,16 +61,7 @@ def l_73():
 @level
 def l_67():
     lv = new("L_67", "Both balls past the beam while the awake crate holds it, the right lid, knock out the crate, the left lid.", "dusk", 67, fails=2)
-    stone = "#8A6E62"
-    depth = 2.4
-    mouth = G + depth
-    lv.wall("WallL", -2.9, G, depth, color=stone)
-    lv.wall("WallM", 0, G, depth, color=stone)
-    lv.wall("WallR", 2.9, G, depth, color=stone)
-    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
-    beam = mouth + 0.55
-    laser_on_post(lv, "Laser", -4.6, beam, "right")
-    lid = mouth + THIN / 2 + E
+    mouth, lid = twin_pits(lv, "#8A6E62")
     lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
     lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
     lv.thing("Box", "Crate", -2.9, mouth + 0.5 + E, awake=True)
@@ -257,17 +252,8 @@ def l_66_x2():
 @level
 def l_80():
     lv = new("L_80", "Ball A past the sleeping block, knock out the plank under ball B, the block, the right lid, the left lid.", "spring", 80, fails=2)
-    stone = "#7A7F87"
-    depth = 2.4
-    mouth = G + depth
     block = 0.5
-    lv.wall("StubL", -2.9, G, depth - block, color=stone)
-    lv.wall("WallM", 0, G, depth, color=stone)
-    lv.wall("WallR", 2.9, G, depth, color=stone)
-    lv.wall("Backstop", 4.4, G, depth + 1.8, width=0.6, color=stone)
-    beam = mouth + 0.55
-    laser_on_post(lv, "Laser", -4.6, beam, "right")
-    lid = mouth + THIN / 2 + E
+    mouth, lid = twin_pits(lv, "#7A7F87", low=block, backstop=1.8)
     lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
     lv.thing("Box", "Block", -2.9, lid + THIN / 2 + E + block / 2, size=(1.0, block))
     lv.ball(-1.6, lid + THIN / 2 + 0.5 + DROP, name="BallA")
@@ -329,16 +315,7 @@ def l_96_lazer():
 @level
 def l_91():
     lv = new("L_91", "Ball B, ball A while the awake crate holds the beam, the right lid, knock the crate out, the left lid, the hung crate.", "desert", 91, fails=3)
-    stone = "#B89A6A"
-    depth = 2.4
-    mouth = G + depth
-    lv.wall("WallL", -2.9, G, depth, color=stone)
-    lv.wall("WallM", 0, G, depth, color=stone)
-    lv.wall("WallR", 2.9, G, depth, color=stone)
-    lv.wall("Backstop", 4.4, G, depth + 1.6, width=0.6, color=stone)
-    beam = mouth + 0.55
-    laser_on_post(lv, "Laser", -4.6, beam, "right")
-    lid = mouth + THIN / 2 + E
+    mouth, lid = twin_pits(lv, "#B89A6A")
     lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
     lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
     lv.thing("Box", "Guard", -2.9, mouth + 0.5 + E, awake=True)
