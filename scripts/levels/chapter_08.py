@@ -4,7 +4,7 @@ and what rolls behind the ball can close the way it came; two screens of rolling
 import math
 
 from levelkit import level
-from pieces import DROP, E, G, THIN, new, pit, ramp, resting, shelves, slab
+from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
 from scenery import THEMES
 
 
@@ -54,6 +54,69 @@ def l_62():
     lv.thing("SceneryBall", "Blue", 1.1, resting(x0, y0, x1, y1, 1.1, radius=0.8, lift=E), size=(1.6, 1.6))
     lv.ball((pit_l + pit_r) / 2, G + 4.6)
     lv.hint("Ball", "Crate", "Blue")
+    return lv
+
+
+# 73rd. A ramp to build. The post goes up first on its block; the ramp plank, hung over its place,
+#     then lies from the post's top down to the stub by the pit, its low end against the pit's near
+#     wall. The ball, put down on the plank, rolls off its foot and drops into the deep pit, whose far
+#     wall is a stub and two crates: the crates go up bottom first while the ball rolls (the upper one
+#     woken first lands where the lower one hangs). The lid hangs high and lands once the ball is
+#     down; the weight on it last (early, it lands on the crates where the lid's end must lie). The
+#     plank before its post slides off; the ball before the plank drops outside the pit; tapped at
+#     once, the lid lands before the ball rolls in.
+@level
+def l_90():
+    lv = new("L_90", "Build the ramp: the post, the plank; the ball rolls into the pit; the far wall's crates; the high lid; the weight.", "autumn", 90, fails=3)
+    stone = "#8A8076"
+    mouth = G + 3.0
+    lv.wall("PitL", -2.9, G, 1.0, color=stone)
+    lv.thing("Box", "CrateLow", -2.9, G + 1.5 + E, size=(0.6, 1.0))
+    lv.thing("Box", "CrateHigh", -2.9, G + 2.5 + 3 * E, size=(0.6, 1.0))
+    lv.wall("PitR", -0.3, G, 3.0, color=stone)
+    lv.wall("Stub", 0.3, G, 3.0 - 0.25, color=stone)
+    lv.wall("Block", 3.6, G, 1.8, width=0.8, color=stone)
+    lv.thing("Pillar", "Post", 3.6, G + 1.8 + 1.2 + E)
+    top = G + 1.8 + 2.4
+    x0, y0, x1, y1 = 0.0, mouth - 0.25, 3.35, top
+    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
+    lv.thing("Plank6", "Ramp", cx, cy + 2 * E, rot=angle, size=(length, 0.4))
+    bx = 0.9
+    lv.ball(bx, resting(x0, y0, x1, y1, bx, lift=0.4) + 2 * E + DROP)
+    lid = mouth + 3.5
+    lv.thing("Plank3", "Lid", -1.6, lid, size=(2.6, THIN))
+    lv.thing("Box", "Weight", -2.9, lid + THIN / 2 + 0.8)
+    lv.hint("Post", "Ramp", "Ball", "CrateLow", "CrateHigh", "Lid", "Weight")
+    return lv
+
+
+# 74th. The door's ramp to build. The ball falls from high into the narrow pit; the big blue ball that
+#     shuts its mouth lies up on the left, and its ramp is to build: the post first, then the plank
+#     from its top down to the lip at the pit's edge, then the blue ball, which rolls down into the
+#     mouth, too big to fall in; the crate on the far side's stub stops it there. The ball's long
+#     fall is what the crate, the post and the plank wait for. The blue ball before its ramp drops
+#     to the ground; the plank before its post slides off; the blue ball before the ball is down
+#     takes the mouth first.
+@level
+def l_71():
+    lv = new("L_71", "The ball into the narrow pit, the crate; build the ramp, post then plank; the blue ball rolls into the mouth.", "snow", 71, fails=3, ground=False)
+    stone = "#9AA6B2"
+    soil = THEMES["snow"][1]
+    pit_l, pit_r = 0.5, 1.6
+    slab(lv, "GroundL", -7, pit_l, G, thick=4, color=soil)
+    slab(lv, "GroundR", pit_r, 7, G, thick=4, color=soil)
+    slab(lv, "PitFloor", pit_l, pit_r, G - 1.4, thick=2.6, color=stone)
+    lv.wall("Stub", pit_r + 0.3, G, 0.6, width=0.6, color=stone)
+    lv.thing("Box", "Crate", pit_r + 0.3, G + 0.6 + 0.5 + E, size=(0.8, 1.0))
+    lv.wall("Lip", pit_l - 0.15, G, 0.25, width=0.3, color=stone)
+    lv.thing("Pillar", "Post", -3.2, G + 1.2 + E)
+    x0, y0, x1, y1 = -2.95, G + 2.4, pit_l - 0.3, G
+    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
+    lv.thing("Plank6", "Ramp", cx, cy + 2 * E, rot=angle, size=(length, 0.4))
+    bx = -1.9
+    lv.thing("SceneryBall", "Blue", bx, resting(x0, y0, x1, y1, bx, radius=0.8, lift=0.4) + 2 * E + DROP, size=(1.6, 1.6))
+    lv.ball((pit_l + pit_r) / 2, G + 9.0)
+    lv.hint("Ball", "Crate", "Post", "Ramp", "Blue")
     return lv
 
 
@@ -111,6 +174,35 @@ def l_72():
     lv.ball(3.4, resting(x0, y0, x1, y1, 3.4, lift=E) + 0.1, name="BallR")
     lv.thing("Plank3", "LidR", -1.05, mouth + 6.2, size=(2.6, THIN))
     lv.hint("BallR", "BallL", "Crate", "LidR", "LidL")
+    return lv
+
+
+# 77th. Two balls, two pits. The right ball rolls down the ramp and off its foot through its pit's
+#     sleeping lid, and that takes its time; the left ball falls through its own sleeping lid; the two
+#     crates closing the windows in the left pit's walls (enemies would come in by them), the left
+#     lid and its weight are the right lid's pauses. Each lid after its ball has passed it: tapped at
+#     once, the right lid closes before its ball arrives and the ball rolls over it; the weight
+#     before its lid lands on the wall where the lid's end must lie, and the lid cannot wake.
+@level
+def l_81():
+    lv = new("L_81", "The rolling ball, the other ball through its sleeping lid, both window crates, the left lid, its weight, the right lid.", "desert", 81, fails=3)
+    stone = "#B89A6A"
+    height = 2.2
+    mouth = G + height
+    sill = 1.15
+    for name, x in (("L", -5.2), ("M", -3.0)):
+        lv.wall("Wall" + name, x, G, sill, color=stone)
+        slab(lv, "Lintel" + name, x - 0.3, x + 0.3, mouth, thick=0.2, color=stone)
+        lv.thing("Box", "Window" + name, x, G + sill + 0.4 + E, size=(0.6, 0.8))
+    lv.thing("Plank4", "LidL", -4.275, mouth + THIN / 2 + E, size=(2.45, THIN))
+    lv.ball(-4.1, mouth + THIN + E + 0.5 + DROP, name="BallL")
+    lv.thing("Box", "WeightL", -5.2, mouth + THIN + E + 0.5 + 0.3)
+    lv.wall("WallR", -0.6, G, height, color=stone)
+    x0, y0, x1, y1 = -0.3, mouth + 0.6, 3.4, mouth + 2.6
+    ramp(lv, "Ramp", x0, y0, x1, y1, color=stone)
+    lv.thing("Plank3", "LidR", -1.65, mouth + THIN / 2 + E, size=(2.6, THIN))
+    lv.ball(0.1, resting(x0, y0, x1, y1, 0.1, lift=E) + 0.1, name="BallR")
+    lv.hint("BallR", "BallL", "WindowL", "WindowM", "LidL", "WeightL", "LidR")
     return lv
 
 

@@ -154,7 +154,9 @@ public sealed class LocalMediationNetwork : IMaxSdk
     {
         if (Existing(aAdUnitId, AdFormatId.Banner) is not { } unit)
         {
-            Log.Warning($"Mediation SDK: banner {aAdUnitId} was shown before it was created");
+            // Normal at start-up: the level asks for its banner before the adapter has set up the
+            // banner's slot; that request has no effect and the next one shows the banner.
+            Log.Info($"Mediation SDK: banner {aAdUnitId} was shown before it was created");
             return;
         }
 

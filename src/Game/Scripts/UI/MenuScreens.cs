@@ -39,14 +39,21 @@ public static class MenuScreens
         black.GameObject.SetActive(false);
         menu.BlackScreen = black.GameObject;
 
-        menu.CashBarCanvas = HudScreens.BuildCashBar("CashBar", view.Transform, Vector2.Zero, new Vector2(40, 110), null);
-        Widgets.Node("HeartBarSlot", view.Transform, new Vector2(1, 0), new Vector2(-230, 110), new Vector2(380, 110));
+        // Everything but the backdrop sits on one layout, which the menu shrinks towards the top when
+        // the banner takes the bottom of the screen.
+        var layout = Widgets.Fill("Layout", view.Transform);
+        layout.Pivot = new Vector2(0.5f, 0);
+        menu.Layout = layout;
 
-        var pad = Widgets.Panel("ButtonPad", view.Transform, new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(1060, 200), UIPalette.Ink.WithAlpha(0.9f), 60);
+        menu.CashBarCanvas = HudScreens.BuildCashBar("CashBar", layout.Transform, Vector2.Zero, new Vector2(40, 110), null);
+        // The hearts beside the coins; the challenge tab shows its own bar in the same place.
+        menu.HeartBar = LevelMenuScreens.BuildHeartBar("HeartBar", layout.Transform, new Vector2(1, 0), new Vector2(-230, 110));
+
+        var pad = Widgets.Panel("ButtonPad", layout.Transform, new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(1060, 200), UIPalette.Ink.WithAlpha(0.9f), 60);
         menu.ButtonPad = pad.Transform.Parent!.GameObject;
-        menu.FakeButtons = [Dots(view.Transform, -172), Dots(view.Transform, 172)];
+        menu.FakeButtons = [Dots(layout.Transform, -172), Dots(layout.Transform, 172)];
 
-        var switches = Widgets.Fill("MainSwitchSystem", view.Transform);
+        var switches = Widgets.Fill("MainSwitchSystem", layout.Transform);
         menu.MainSwitchSystem = switches.GameObject.AddComponent<SwitchSystem>();
 
         var selector = Composite(switches.Transform, MainMenuTabId.Selector);
