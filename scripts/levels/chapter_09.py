@@ -53,50 +53,6 @@ def l_73():
     return lv
 
 
-# 83rd. The removal of the stretch before, under a laser: a crate lies awake on the left pit's wall,
-#     in the beam and where the left lid's end must lie. While it lies there it shields both balls,
-#     which fall through their sleeping lids across the beam's line; the right lid; then the crate is
-#     knocked out, which opens the beam over the lids; the left lid last. Knocked out first, the crate
-#     lets the beam burn the balls as they fall; the left lid before it cannot wake at all.
-@level
-def l_67():
-    lv = new("L_67", "Both balls past the beam while the awake crate holds it, the right lid, knock out the crate, the left lid.", "dusk", 67, fails=2)
-    mouth, lid = twin_pits(lv, "#8A6E62")
-    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
-    lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
-    lv.thing("Box", "Crate", -2.9, mouth + 0.5 + E, awake=True)
-    for side, x in (("L", -1.5), ("R", 1.6)):
-        lv.ball(x, lid + THIN / 2 + 0.5 + DROP, name="Ball" + side)
-    lv.hint("BallR", "BallL", "LidR", "Crate", "LidL")
-    return lv
-
-
-# 84th. Two lasers point straight down into two narrow pits. Over each ball hangs a sleeping crate,
-#     which ends its beam: the ball falls through its sleeping lid into the pit in the crate's shadow,
-#     the other ball is the pause, the lid closes, and the crate comes last and lies on the lid as its
-#     weight. A crate woken first falls through the ball and the lid into the pit, and the ball is
-#     burnt when it wakes; woken before the lid, it lands on the ball and sticks out of the narrow pit,
-#     where the lid hangs; the lid before the ball leaves the ball on it under the beam.
-@level
-def l_77():
-    lv = new("L_77", "Each ball under its sleeping crate through its lid, the lids, then the crates on them.", "autumn", 77, fails=2)
-    stone = "#8A8076"
-    depth = 1.6
-    mouth = G + depth
-    top = G + 7.2
-    for side, x in (("L", -2.0), ("R", 2.0)):
-        pit(lv, x, 1.4, depth, prefix="Pit" + side, color=stone)
-        lid = mouth + THIN / 2 + E
-        lv.thing("Plank2", "Lid" + side, x, lid, size=(2.6, THIN))
-        ball = lid + THIN / 2 + 0.5 + DROP
-        lv.ball(x, ball, name="Ball" + side)
-        lv.thing("Box", "Crate" + side, x, ball + 1.0 + 0.1)
-        slab(lv, "Beam" + side, x - 0.8, x + 0.8, top + 0.7, thick=0.3, color=POST)
-        lv.laser("Laser" + side, x, top, "down")
-    lv.hint("BallL", "BallR", "LidL", "LidR", "CrateL", "CrateR")
-    return lv
-
-
 def well(lv, stone, gap=1.8, top=3.0, mid=-0.8, base=-5.6):
     """A deep fall: a short top shelf with the well's gap and a second hole at the right, a wide
     middle shelf, and a cellar whose floor a laser sweeps from the left; returns (top, mid, base)."""
@@ -131,6 +87,55 @@ def l_84_f():
     lv = new("L_84_F", "The crate down the well into the beam, both balls after it, the plug, then the floors from the top, the weight between.", "night", 84, fails=2, ground=False)
     well(lv, "#6C7078")
     lv.hint("Crate", "BallB", "BallA", "Plug", "FloorTop", "Weight", "FloorMid")
+    return lv
+
+
+# 83rd. Removal under a laser: a crate lies awake on the left pit's wall, in the beam and where the
+#     left lid's end must lie. While it lies there it shields both balls,
+#     which fall through their sleeping lids across the beam's line; the right lid; then the crate is
+#     knocked out, which opens the beam over the lids; the left lid last. Knocked out first, the crate
+#     lets the beam burn the balls as they fall; the left lid before it cannot wake at all.
+@level
+def l_67():
+    lv = new("L_67", "Both balls past the beam while the awake crate holds it, the right lid, knock out the crate, the left lid.", "dusk", 67, fails=2)
+    mouth, lid = twin_pits(lv, "#8A6E62")
+    lv.thing("Plank4", "LidL", -1.6, lid, size=(3.1, THIN))
+    lv.thing("Plank4", "LidR", 1.6, lid, size=(3.1, THIN))
+    lv.thing("Box", "Crate", -2.9, mouth + 0.5 + E, awake=True)
+    for side, x in (("L", -1.5), ("R", 1.6)):
+        lv.ball(x, lid + THIN / 2 + 0.5 + DROP, name="Ball" + side)
+    lv.hint("BallR", "BallL", "LidR", "Crate", "LidL")
+    return lv
+
+
+def down_laser(lv, name, x, y, hanger=POST):
+    """A laser at (x, y) pointing straight down, hung from a short beam of stone above it."""
+    lv.laser(name, x, y, "down")
+    slab(lv, name + "Arm", x - 0.8, x + 0.8, y + 0.7, thick=0.3, color=hanger)
+
+
+# 84th. Two lasers point straight down into two narrow pits. Over each ball hangs a sleeping crate,
+#     which ends its beam: the ball falls through its sleeping lid into the pit in the crate's shadow,
+#     the other ball is the pause, the lid closes, and the crate comes last and lies on the lid as its
+#     weight. A crate woken first falls through the ball and the lid into the pit, and the ball is
+#     burnt when it wakes; woken before the lid, it lands on the ball and sticks out of the narrow pit,
+#     where the lid hangs; the lid before the ball leaves the ball on it under the beam.
+@level
+def l_77():
+    lv = new("L_77", "Each ball under its sleeping crate through its lid, the lids, then the crates on them.", "autumn", 77, fails=2)
+    stone = "#8A8076"
+    depth = 1.6
+    mouth = G + depth
+    top = G + 7.2
+    for side, x in (("L", -2.0), ("R", 2.0)):
+        pit(lv, x, 1.4, depth, prefix="Pit" + side, color=stone)
+        lid = mouth + THIN / 2 + E
+        lv.thing("Plank2", "Lid" + side, x, lid, size=(2.6, THIN))
+        ball = lid + THIN / 2 + 0.5 + DROP
+        lv.ball(x, ball, name="Ball" + side)
+        lv.thing("Box", "Crate" + side, x, ball + 1.0 + 0.1)
+        down_laser(lv, "Laser" + side, x, top)
+    lv.hint("BallL", "BallR", "LidL", "LidR", "CrateL", "CrateR")
     return lv
 
 
@@ -194,9 +199,9 @@ def l_93_f():
 #     its weight; ball B last rolls down the ramp into the arrow and leaves the screen. On the next
 #     one it rolls on under the sleeping lid hung high in the beam of a laser that points down, and
 #     drops into the pit: while the lid sleeps it ends the beam, and woken once the ball is in it
-#     falls onto the pit and takes the beam for good. The block woken first leaves the beam open for ball A; ball B
-#     woken before the ramp is down falls to the ground and stays; rolled off before the left pit
-#     is shut, it leaves that lid on the first screen, out of reach.
+#     falls onto the pit and takes the beam for good. The block woken first leaves the beam open
+#     for ball A; ball B woken before the ramp is down falls to the ground and stays; rolled off
+#     before the left pit is shut, it leaves that lid on the first screen, out of reach.
 @level
 def l_66_x2():
     lv = new("L_66_X2", "Ball A past the sleeping block, the block, the ramp, the lid, its weight; ball B down the ramp; on the next screen, its lid.", "autumn", 66, fails=3, ground=False)
@@ -262,12 +267,6 @@ def l_80():
     lv.thing("Plank4", "LidR", 1.6, mouth + 0.5 + E + 1.0 + E + THIN / 2 + E, size=(3.1, THIN))
     lv.hint("BallA", "Plank", "Block", "LidR", "LidL")
     return lv
-
-
-def down_laser(lv, name, x, y, hanger=POST):
-    """A laser at (x, y) pointing straight down, hung from a short beam of stone above it."""
-    lv.laser(name, x, y, "down")
-    slab(lv, name + "Arm", x - 0.8, x + 0.8, y + 0.7, thick=0.3, color=hanger)
 
 
 # 89th. Two lasers. The left ball hangs low in its pit's mouth where the thick lid, hung high, will
