@@ -1,5 +1,7 @@
-"""Levels 71-80 of the list: ramps and rolling. A log or a ball put down on a slope rolls on by itself,
-and what rolls behind the ball can close the way it came; two screens of rolling; and the hard one."""
+"""Levels 71-80 of the list: ramps and rolling. A ball put down on a slope rolls on by itself; the
+big blue ball rolls into a narrow pit's mouth behind the ball and shuts it; the player builds ramps,
+a post and then the plank that lies from its top down to a stub; two screens of rolling; and the
+hard one, two shelters whose taps are each other's pauses."""
 
 import math
 
