@@ -154,7 +154,9 @@ public sealed class LocalMediationNetwork : IMaxSdk
     {
         if (Existing(aAdUnitId, AdFormatId.Banner) is not { } unit)
         {
-            Log.Warning($"Mediation SDK: banner {aAdUnitId} was shown before it was created");
+            // The game asks for its banner at every level show, also before the adapter has set up
+            // the banner slot at start-up: a normal order, not a fault worth a warning.
+            Log.Info($"Mediation SDK: banner {aAdUnitId} is not created yet; nothing shown");
             return;
         }
 
