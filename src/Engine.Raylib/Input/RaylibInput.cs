@@ -44,6 +44,12 @@ internal sealed class RaylibInput : IInputSource
             Engine.Input.Input.QueuePointer(PointerEventKind.Move, mouse);
         }
 
+        var wheel = Rl.GetMouseWheelMove();
+        if (wheel != 0 && inside)
+        {
+            Engine.Input.Input.QueueScroll(mouse, wheel);
+        }
+
         _last = mouse;
         foreach (var (key, raylib) in _keys)
         {

@@ -67,6 +67,18 @@ public static class Input
     /// <summary>Queues a raw pointer event for the start of the next frame (sources and tests).</summary>
     public static void QueuePointer(PointerEventKind kind, Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(kind, position));
 
+    /// <summary>
+    /// Queues a turn of the mouse wheel at <paramref name="position"/>, in notches (positive: away from
+    /// the user); the scrolling widget under that point scrolls. Zero and non-finite turns are ignored.
+    /// </summary>
+    public static void QueueScroll(Vector2 position, float notches)
+    {
+        if (notches != 0 && float.IsFinite(notches))
+        {
+            _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Scroll, position, notches));
+        }
+    }
+
     /// <summary>Reports a key held during this poll (sources call it for every held key, every frame).</summary>
     public static void ReportKeyHeld(Key key)
     {
@@ -137,6 +149,9 @@ public static class Input
                 PointerUp = true;
                 PointerHeld = false;
                 UI.UIInput.OnPointerUp(e.Position);
+                break;
+            case PointerEventKind.Scroll:
+                UI.UIInput.OnScroll(e.Position, e.Scroll);
                 break;
             default:
                 UI.UIInput.OnPointerMove(e.Position);

@@ -11,4 +11,7 @@ public enum PointerEventKind
 
     /// <summary>The pointer went up.</summary>
     Up,
+
+    /// <summary>The mouse wheel turned over the pointer's position (<see cref="PointerEvent.Scroll"/> notches).</summary>
+    Scroll,
 }

@@ -14,6 +14,7 @@ namespace Engine.Input;
 /// TIME up X Y        pointer released at X, Y
 /// TIME click X Y     down and up at TIME at the same point (pressed and released in the same frame)
 /// TIME key NAME      key NAME (R, W, F, Z, Space, Escape...) pressed for one frame
+/// TIME scroll X Y N  the mouse wheel turned N notches at X, Y (positive: towards the top of a list)
 /// </code>
 /// TIME is seconds since the start of the run; X and Y are game-area coordinates in the 1080 x 1920
 /// reference of the UI canvas (origin top-left, y down), scaled to the real game area when replayed.
@@ -82,6 +83,17 @@ public sealed class ScriptedInput : IInputSource
                 continue;
             }
 
+            if (kind == "scroll")
+            {
+                if (parts.Length != 5 || !TryFloat(parts[2], out var sx) || !TryFloat(parts[3], out var sy) || !TryFloat(parts[4], out var notches) || notches == 0)
+                {
+                    throw new FormatException($"{Where()}: write 'TIME scroll X Y NOTCHES' with a turn other than 0.");
+                }
+
+                events.Add(new ScriptEvent(time, ScriptEventKind.Scroll, new Vector2(sx, sy), Key.None, notches));
+                continue;
+            }
+
             if (parts.Length != 4 || !TryFloat(parts[2], out var x) || !TryFloat(parts[3], out var y))
             {
                 throw new FormatException($"{Where()}: write 'TIME down|move|up|click X Y'.");
@@ -104,7 +116,7 @@ public sealed class ScriptedInput : IInputSource
                     events.Add(new ScriptEvent(time, ScriptEventKind.Up, position, Key.None));
                     break;
                 default:
-                    throw new FormatException($"{Where()}: unknown event '{parts[1]}'; use down, move, up, click or key.");
+                    throw new FormatException($"{Where()}: unknown event '{parts[1]}'; use down, move, up, click, scroll or key.");
             }
         }
 
@@ -125,7 +137,11 @@ public sealed class ScriptedInput : IInputSource
         while (_next < _events.Count && _events[_next].Time <= now)
         {
             var e = _events[_next];
-            if (e.Kind == ScriptEventKind.Key)
+            if (e.Kind == ScriptEventKind.Scroll)
+            {
+                Input.QueueScroll(e.Position * scale, e.Notches);
+            }
+            else if (e.Kind == ScriptEventKind.Key)
             {
                 if (_heldKey != Key.None)
                 {
@@ -163,7 +179,8 @@ public sealed class ScriptedInput : IInputSource
         Move,
         Up,
         Key,
+        Scroll,
     }
 
-    private readonly record struct ScriptEvent(double Time, ScriptEventKind Kind, Vector2 Position, Key Key);
+    private readonly record struct ScriptEvent(double Time, ScriptEventKind Kind, Vector2 Position, Key Key, float Notches = 0);
 }

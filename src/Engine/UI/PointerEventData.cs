@@ -17,6 +17,9 @@ public sealed class PointerEventData
     /// <summary>True once the press has become a drag.</summary>
     public bool Dragging { get; internal set; }
 
+    /// <summary>The mouse wheel's turn of a scroll event, in notches (positive: away from the user); 0 otherwise.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>The object that took the press, or none.</summary>
     public GameObject? PointerPress { get; internal set; }
 }

@@ -6,10 +6,14 @@ namespace Engine.UI;
 /// Scrolls its <see cref="Content"/> inside its <see cref="Viewport"/> by dragging, with the content
 /// clipped to the viewport. The content should be anchored at the viewport's top-left (pivot top-left);
 /// its position runs from 0 (top) to minus the overflow (bottom). Presses on buttons inside still reach
-/// the buttons; once the pointer moves further than a small threshold the press becomes a scroll.
+/// the buttons; once the pointer moves further than a small threshold the press becomes a scroll. The
+/// mouse wheel over it scrolls too.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>How far one notch of the mouse wheel moves the content, in reference units.</summary>
+    public const float WheelStep = 160f;
+
     private Vector2 _velocity;
     private bool _dragging;
 
@@ -105,6 +109,20 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    /// <summary>The wheel moves the content along the scrolling axis (the vertical one first); a flick stops.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || _dragging)
+        {
+            return;
+        }
+
+        _velocity = Vector2.Zero;
+        var step = eventData.ScrollDelta * WheelStep;
+        var delta = Vertical ? new Vector2(0, step) : Horizontal ? new Vector2(step, 0) : Vector2.Zero;
+        SetContentPosition(Content.AnchoredPosition + delta);
+    }
 
     protected internal override void Awake()
     {

@@ -99,6 +99,19 @@ public static class UIInput
         Send<IDragHandler>(_dragTarget, static (h, d) => h.OnDrag(d));
     }
 
+    internal static void OnScroll(Vector2 position, float notches)
+    {
+        if (UITree.HitTest(position) is not { } hit)
+        {
+            return;
+        }
+
+        _data.Position = position;
+        _data.ScrollDelta = notches;
+        Send<IScrollHandler>(FindUp<IScrollHandler, IScrollHandler, IScrollHandler, IScrollHandler>(hit.GameObject), static (h, d) => h.OnScroll(d));
+        _data.ScrollDelta = 0;
+    }
+
     internal static void OnPointerUp(Vector2 position)
     {
         if (!_pressed)

@@ -154,9 +154,9 @@ public sealed class LocalMediationNetwork : IMaxSdk
     {
         if (Existing(aAdUnitId, AdFormatId.Banner) is not { } unit)
         {
-            // The game asks for its banner at every level show, also before the adapter has set up
-            // the banner slot at start-up: a normal order, not a fault worth a warning.
-            Log.Info($"Mediation SDK: banner {aAdUnitId} is not created yet; nothing shown");
+            // Normal at start-up: the level asks for its banner before the adapter has set up the
+            // banner's slot; that request has no effect and the next one shows the banner.
+            Log.Info($"Mediation SDK: banner {aAdUnitId} was shown before it was created");
             return;
         }
 

@@ -89,6 +89,9 @@ public sealed class InputTests : EngineTest
     [InlineData("0.5 down 1", "line 1")]
     [InlineData("-1 down 1 2", "line 1")]
     [InlineData("1 key Q", "line 1")]
+    [InlineData("1 scroll 1 2", "line 1")]
+    [InlineData("0 key R\n1 scroll 1 2 0", "line 2")]
+    [InlineData("1 scroll 1 2 NaN", "line 1")]
     public void A_script_that_does_not_read_names_its_line(string text, string where)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text, "clicks.txt"));

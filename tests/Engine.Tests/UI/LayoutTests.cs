@@ -169,6 +169,39 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void The_mouse_wheel_over_a_scroll_view_scrolls_it_and_stops_at_the_ends()
+    {
+        var canvas = Canvas();
+        var view = Widget("Scroll", canvas, new Vector2(540, 960), new Vector2(800, 1000));
+        var scroll = view.GameObject.AddComponent<ScrollView>();
+        view.GameObject.AddComponent<Image>();
+        var content = Widget("Content", view.GameObject, Vector2.Zero, new Vector2(800, 1500));
+        content.Pivot = Vector2.Zero;
+        scroll.Content = content;
+        Button("Row", content.GameObject, new Vector2(400, 200), new Vector2(600, 150));
+        Frame();
+
+        // Two notches towards the user over a row of the list (the wheel reaches the view through the
+        // button that covers it), two back, then far beyond each end; a turn beside the view does nothing.
+        PointerInput.SetSources(ScriptedInput.Parse("""
+            0.1 scroll 540 660 -2
+            0.3 scroll 540 660 2
+            0.5 scroll 540 960 -10
+            0.7 scroll 540 960 10
+            0.9 scroll 50 960 -3
+            """));
+        var at = new List<float>();
+        for (var t = 0.2; t < 1.1; t += 0.2)
+        {
+            Step(0.2);
+            at.Add(content.AnchoredPosition.Y);
+        }
+
+        var notch = ScrollView.WheelStep;
+        Assert.Equal(new[] { -2 * notch, 0f, -500f, 0f, 0f }, at);
+    }
+
+    [Fact]
     public void Setting_a_screen_position_puts_the_pivot_there_inside_a_scaled_parent()
     {
         var canvas = Canvas();

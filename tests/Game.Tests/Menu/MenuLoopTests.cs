@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UIControllers;
 using Game.Scripts.Utils;
@@ -48,10 +49,20 @@ public sealed class MenuLoopTests : FirstSceneLoopTest
         Assert.Equal("Shelter_B", levels.LastScene);
         Assert.Equal(0f, Time.TimeScale);
 
+        // Coins and hearts at the top; the banner stays up under the menu and the tab pad ends above it.
+        Assert.True(menu.CashBarCanvas!.GameObject.ActiveInHierarchy);
+        Assert.True(menu.HeartBar!.GameObject.ActiveInHierarchy);
+        var banner = GameManager.Get<AdWrapper>()!.BannerZone!;
+        Assert.True(banner.ActiveInHierarchy);
+        var bannerTop = banner.Transform.Find("Plate")!.GameObject.GetComponent<RectTransform>()!.ScreenRect.Y;
+        var pad = menu.ButtonPad!.Transform.Find("Shadow")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(pad.Bottom <= bannerTop, $"the tab pad ends at {pad.Bottom}, the banner starts at {bannerTop}");
+
         TapWidget(selector.ButtonPlay!);
         TapWidget(selector.ButtonPlay!);
         Assert.True(HeadlessDriver.RunUntil(() => levels.LastScene == "Shelter_A" && Hud.Active, 20), "play did not start the next level");
         Assert.False(menu.Active);
+        Assert.False(menu.HeartBar.GameObject.ActiveInHierarchy);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal("Level 3", Hud.LevelText!.Value);
         Assert.Equal(2, SaveBoxLoader.Load().displayLevelIndex);

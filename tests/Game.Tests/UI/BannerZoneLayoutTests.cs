@@ -1,8 +1,11 @@
 using Engine;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
+using Game.GameMeta.MainMenuPopup;
 using Game.Scripts;
+using Game.Scripts.UIControllers;
 using Pindle.Tests;
 using Xunit;
 
@@ -18,17 +21,39 @@ public class BannerZoneLayoutTests : EngineTest
     public void No_button_of_any_screen_lies_under_the_banner_zone()
     {
         Prefs.Use(new MemoryKeyValueStore());
-        var screens = FirstSceneBuilder.Build().UIManager.Transform;
-        var zone = screens.Find("BannerZone/Plate")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var scene = FirstSceneBuilder.Build();
+        Assert.True(HeadlessDriver.RunUntil(() => scene.Main.IsStartUpComplete, 20), "the start-up did not complete");
+        var screens = scene.UIManager.Transform;
+        var banner = screens.Find("BannerZone")!.GameObject;
+        banner.SetActive(true);
+
+        // The menu fits its layout above the banner as it shows.
+        UIManager.Get<MenuPopupController>()!.Show();
+        Frame();
+        var zone = banner.Transform.Find("Plate")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
 
         var covered = screens.GameObject.GetComponentsInChildren<Button>(true)
-            .Select(b => (Path: PathOf(b.Transform), Rect: b.GetComponent<RectTransform>()!.ScreenRect))
+            .Select(b => (Path: PathOf(b.Transform), Rect: PressableRect(b)))
             .Where(b => Overlap(b.Rect, zone) && !Covers(b.Rect, screen))
             .Select(b => $"{b.Path} at {b.Rect}")
             .ToList();
 
         Assert.True(covered.Count == 0, $"under the banner zone {zone}:\n" + string.Join("\n", covered));
+    }
+
+    /// <summary>Where a button can be pressed: a button in a scrolling list only inside the list's window, wherever the list has scrolled it.</summary>
+    private static Rect PressableRect(Button aButton)
+    {
+        for (var t = aButton.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollView>() is { } list)
+            {
+                return (list.Viewport ?? list.GetComponent<RectTransform>()!).ScreenRect;
+            }
+        }
+
+        return aButton.GetComponent<RectTransform>()!.ScreenRect;
     }
 
     private static bool Overlap(Rect a, Rect b) =>

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Scripts;
+using Game.Scripts.Ad;
 using Game.Scripts.Models;
 using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
@@ -46,6 +49,12 @@ public sealed class MenuPopupController : Component, IControllerUI
     /// <summary>The pad under the tab buttons.</summary>
     public GameObject? ButtonPad;
 
+    /// <summary>The hearts at the top of the levels and shop tabs (the challenge tab has its own bar there).</summary>
+    public HeartBar? HeartBar;
+
+    /// <summary>Everything of the menu above its backdrop: scaled towards the top to leave the banner's zone free.</summary>
+    public RectTransform? Layout;
+
     private Action? _callbackClose;
     private Action<MainMenuTabId>? _callbackTapSelect;
     private ViewUI? _view;
@@ -70,6 +79,8 @@ public sealed class MenuPopupController : Component, IControllerUI
         _view = GetComponentInChildren<ViewUI>(true);
         _view?.Hide();
         GameObject.SetActive(true);
+        HeartBar?.Initialize();
+        HeartBar?.Hide();
         ButtonBinding.OnClick(ButtonExitShop, OnClickButtonExit);
         ButtonBinding.OnClick(ButtonExitChallenge, OnClickButtonExit);
     }
@@ -146,6 +157,7 @@ public sealed class MenuPopupController : Component, IControllerUI
         }
 
         _view?.Show();
+        FitAboveBanner();
         CashBarCanvas?.SetValue(SaveBoxLoader.Load().coins);
         CashBarCanvas?.Show(true);
         Active = true;
@@ -154,6 +166,7 @@ public sealed class MenuPopupController : Component, IControllerUI
         ButtonPad?.SetActive(_showPad);
         MainSwitchSystem?.ActivateCompositByName(_tabOnShow.ToString());
         MainSwitchSystem?.ShowAllButtons(_showInactiveTabs);
+        ShowHeartBarFor(_tabOnShow);
         foreach (var fake in FakeButtons)
         {
             fake.SetActive(_showInactiveTabs);
@@ -170,9 +183,45 @@ public sealed class MenuPopupController : Component, IControllerUI
         HasShowed = true;
     }
 
+    /// <summary>
+    /// The banner stays up under the menu (the game never hides it): while its zone is shown, the layout
+    /// shrinks from the top so that the tab buttons end above it.
+    /// </summary>
+    private void FitAboveBanner()
+    {
+        if (Layout is null)
+        {
+            return;
+        }
+
+        var banner = GameManager.Get<AdWrapper>()?.BannerZone;
+        var height = Canvas.ReferenceResolution.Y;
+        var scale = banner is not null && banner.ActiveSelf ? (height - HudScreens.BannerZoneHeight) / height : 1f;
+        Layout.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The menu's heart bar shows on every tab but the challenge one, whose own bar stands there.</summary>
+    private void ShowHeartBarFor(MainMenuTabId aTab)
+    {
+        if (HeartBar is null)
+        {
+            return;
+        }
+
+        if (Active && aTab != MainMenuTabId.Challenge)
+        {
+            HeartBar.Show();
+        }
+        else
+        {
+            HeartBar.Hide();
+        }
+    }
+
     public void Hide()
     {
         var wasActive = Active;
+        HeartBar?.Hide();
         _callbackTapSelect = null;
         if (wasActive)
         {
@@ -243,6 +292,7 @@ public sealed class MenuPopupController : Component, IControllerUI
         var box = SaveBoxLoader.Load();
         box.mainMenuTab = tab;
         SaveBoxLoader.Write(box);
+        ShowHeartBarFor(tab);
         _callbackTapSelect?.Invoke(tab);
     }
 }

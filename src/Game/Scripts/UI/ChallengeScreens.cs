@@ -64,7 +64,7 @@ public static class ChallengeScreens
         selector.ChallengesId = aKind;
         selector.CashBarCanvas = aCashBar;
 
-        var row = ShopScreens.IconGrid(panel.Transform, 805, 1190, IconSize.Y, 22, 20, out var scroll);
+        var row = ShopScreens.IconGrid(panel.Transform, 830, 1240, IconSize.Y, 22, 20, out var scroll);
         selector.ScrollRect = scroll;
         for (var i = 0; i < IconsPerRow; i++)
         {

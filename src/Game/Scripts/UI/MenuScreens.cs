@@ -23,15 +23,6 @@ public static class MenuScreens
     /// <summary>Horizontal places of the three tab buttons, from the middle of the screen.</summary>
     public static readonly float[] TabSlots = [-345f, 0f, 345f];
 
-    /// <summary>Height of the pad of tab buttons.</summary>
-    public const float PadHeight = 150f;
-
-    /// <summary>
-    /// The pad's middle, from the bottom edge: just above the banner zone, since the banner is drawn
-    /// over the menu.
-    /// </summary>
-    public static readonly float PadCentreFromBottom = HudScreens.BannerZoneHeight + 8 + (PadHeight / 2);
-
     private static readonly Vector2 _centre = new(0.5f);
 
     /// <summary>Builds the menu under <paramref name="aRegistry"/>.</summary>
@@ -48,14 +39,21 @@ public static class MenuScreens
         black.GameObject.SetActive(false);
         menu.BlackScreen = black.GameObject;
 
-        menu.CashBarCanvas = HudScreens.BuildCashBar("CashBar", view.Transform, Vector2.Zero, new Vector2(40, 110), null);
-        Widgets.Node("HeartBarSlot", view.Transform, new Vector2(1, 0), new Vector2(-230, 110), new Vector2(380, 110));
+        // Everything but the backdrop sits on one layout, which the menu shrinks towards the top when
+        // the banner takes the bottom of the screen.
+        var layout = Widgets.Fill("Layout", view.Transform);
+        layout.Pivot = new Vector2(0.5f, 0);
+        menu.Layout = layout;
 
-        var pad = Widgets.Panel("ButtonPad", view.Transform, new Vector2(0.5f, 1), new Vector2(0, -PadCentreFromBottom), new Vector2(1060, PadHeight), UIPalette.Ink.WithAlpha(0.9f), 56);
+        menu.CashBarCanvas = HudScreens.BuildCashBar("CashBar", layout.Transform, Vector2.Zero, new Vector2(40, 110), null);
+        // The hearts beside the coins; the challenge tab shows its own bar in the same place.
+        menu.HeartBar = LevelMenuScreens.BuildHeartBar("HeartBar", layout.Transform, new Vector2(1, 0), new Vector2(-230, 110));
+
+        var pad = Widgets.Panel("ButtonPad", layout.Transform, new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(1060, 200), UIPalette.Ink.WithAlpha(0.9f), 60);
         menu.ButtonPad = pad.Transform.Parent!.GameObject;
-        menu.FakeButtons = [Dots(view.Transform, -172), Dots(view.Transform, 172)];
+        menu.FakeButtons = [Dots(layout.Transform, -172), Dots(layout.Transform, 172)];
 
-        var switches = Widgets.Fill("MainSwitchSystem", view.Transform);
+        var switches = Widgets.Fill("MainSwitchSystem", layout.Transform);
         menu.MainSwitchSystem = switches.GameObject.AddComponent<SwitchSystem>();
 
         var selector = Composite(switches.Transform, MainMenuTabId.Selector);
@@ -113,7 +111,7 @@ public static class MenuScreens
             }
         }
 
-        selector.ButtonPlay = Widgets.ChunkyButton("ButtonPlay", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -88), new Vector2(560, 140), UIPalette.Green, UIPalette.GreenDeep, "PLAY", 80, 58).GameObject;
+        selector.ButtonPlay = Widgets.ChunkyButton("ButtonPlay", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 150), UIPalette.Green, UIPalette.GreenDeep, "PLAY", 84, 60).GameObject;
         var settings = Widgets.ChunkyButton("ButtonSettings", panel.Transform, new Vector2(0, 0), new Vector2(90, 90), new Vector2(110, 110), UIPalette.Blue, UIPalette.BlueDeep, "", 0, 55);
         Widgets.Picture("Gear", settings.Transform, new Vector2(0.5f), new Vector2(0, -3), new Vector2(74), UITextures.Gear);
         selector.ButtonSettings = settings.GameObject;
@@ -182,8 +180,8 @@ public static class MenuScreens
     /// </summary>
     public static SwitchButton TabButton(Transform aComposite, float aSlot, string aCaption, Color aFace, Color aEdge, Action<Transform> aGlyph, bool aLocked = false)
     {
-        var size = new Vector2(320, 140);
-        var holder = Widgets.Node("TabButton", aComposite, new Vector2(0.5f, 1), new Vector2(aSlot, -PadCentreFromBottom), size);
+        var size = new Vector2(320, 170);
+        var holder = Widgets.Node("TabButton", aComposite, new Vector2(0.5f, 1), new Vector2(aSlot, -120), size);
         var hit = holder.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
 
@@ -192,17 +190,17 @@ public static class MenuScreens
         Widgets.Shape("Face", on.Transform, _centre, Vector2.Zero, size, aFace, ImageShape.RoundedRectangle, 48);
         Widgets.Shape("Shine", on.Transform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(280, 40), Color.White.WithAlpha(0.22f), ImageShape.RoundedRectangle, 20);
         aGlyph(on.Transform);
-        Widgets.Label("Caption", on.Transform, _centre, new Vector2(0, 42), new Vector2(300, 52), aCaption, 44, UIPalette.White, aEdge);
+        Widgets.Label("Caption", on.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 46, UIPalette.White, aEdge);
 
         var off = Widgets.Node("Off", holder.Transform, _centre, Vector2.Zero, size);
         Widgets.Shape("Face", off.Transform, _centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.1f), ImageShape.RoundedRectangle, 44);
         aGlyph(off.Transform);
-        Widgets.Label("Caption", off.Transform, _centre, new Vector2(0, 42), new Vector2(300, 52), aCaption, 40, UIPalette.White.WithAlpha(0.75f));
+        Widgets.Label("Caption", off.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.75f));
 
         var locked = Widgets.Node("Lock", holder.Transform, _centre, Vector2.Zero, size);
         Widgets.Shape("Face", locked.Transform, _centre, Vector2.Zero, size - new Vector2(20), UIPalette.White.WithAlpha(0.06f), ImageShape.RoundedRectangle, 44);
         Padlock(locked.Transform, new Vector2(0, -22));
-        Widgets.Label("Caption", locked.Transform, _centre, new Vector2(0, 42), new Vector2(300, 52), aCaption, 40, UIPalette.White.WithAlpha(0.4f));
+        Widgets.Label("Caption", locked.Transform, _centre, new Vector2(0, 48), new Vector2(300, 56), aCaption, 42, UIPalette.White.WithAlpha(0.4f));
         locked.GameObject.SetActive(false);
 
         var button = holder.GameObject.AddComponent<Button>();
@@ -234,7 +232,7 @@ public static class MenuScreens
     /// <summary>Three small dots between two tab slots on the pad (shown with the inactive tabs).</summary>
     private static GameObject Dots(Transform aParent, float aX)
     {
-        var node = Widgets.Node("Dots", aParent, new Vector2(0.5f, 1), new Vector2(aX, -PadCentreFromBottom), new Vector2(20, 80));
+        var node = Widgets.Node("Dots", aParent, new Vector2(0.5f, 1), new Vector2(aX, -116), new Vector2(20, 80));
         for (var i = 0; i < 3; i++)
         {
             Widgets.Shape("Dot" + i, node.Transform, _centre, new Vector2(0, (i - 1) * 24), new Vector2(10), UIPalette.White.WithAlpha(0.25f), ImageShape.Ellipse);

@@ -53,7 +53,7 @@ public static class ShopScreens
     /// <summary>A tab's cream panel with a ribbon title, in the look of the win panel; children go on the returned face.</summary>
     public static Image MenuPanel(Transform aParent, string aTitle, Color aRibbon, Color aRibbonEdge)
     {
-        var panel = Widgets.Panel("Panel", aParent, new Vector2(0.5f, 0), new Vector2(0, 950), new Vector2(1000, 1400), UIPalette.Panel);
+        var panel = Widgets.Panel("Panel", aParent, new Vector2(0.5f, 0), new Vector2(0, 975), new Vector2(1000, 1450), UIPalette.Panel);
         var ribbon = Widgets.Panel("Ribbon", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(560, 140), aRibbon, 54);
         Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(520, 110), aTitle, 92, UIPalette.White, aRibbonEdge);
         return panel;
@@ -109,7 +109,7 @@ public static class ShopScreens
         preview.RaycastTarget = false;
         wardrobe.Preview = preview;
 
-        var row = IconGrid(panel.Transform, 945, 860, IconSize.Y, 18, 16, out var scroll);
+        var row = IconGrid(panel.Transform, 965, 900, IconSize.Y, 18, 16, out var scroll);
         wardrobe.ScrollRect = scroll;
         for (var i = 0; i < IconsPerRow; i++)
         {
