@@ -10,14 +10,15 @@ from chapter_07 import above_plank, drawbridge
 from chapter_10 import lidded_pit, pocket
 from levelkit import level
 from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
+from scenery import THEMES
 
 
-def door(lv, name, nail_x, nail_y, reach, thick=0.25, stub=0.1, prefab="Plank2"):
+def door(lv, name, nail_x, nail_y, reach, thick=0.25, stub=0.1, spin_drag=None, prefab="Plank2"):
     """A sleeping plank lying level, nailed `stub` from one end at (nail_x, nail_y) and reaching `reach`
     past the nail (negative: to the left): woken, it swings down about the nail and hangs from it."""
     x0, x1 = sorted((nail_x - math.copysign(stub, reach), nail_x + reach))
     lv.nail(name + "Nail", nail_x, nail_y)
-    lv.thing(prefab, name, (x0 + x1) / 2, nail_y, size=(x1 - x0, thick))
+    lv.thing(prefab, name, (x0 + x1) / 2, nail_y, size=(x1 - x0, thick), spin_drag=spin_drag)
 
 
 def propped_pit(lv, suffix, x, bottom, color, height=2.0, block=1.6):
@@ -112,4 +113,114 @@ def l_105():
     lv.ball(-2.6, above_plank(-4.0, mouth, angle, -2.6, thick=0.3), name="BallB")
     lv.thing("Box", "Weight", -1.4, mouth + 3.4)
     lv.hint("BallB", "BallA", "Crate", "Bridge", "Weight", "Door")
+    return lv
+
+
+# 104th. A tunnel open at both ends, a door nailed at each mouth. This time a door goes first: the
+#     far door must hang in its mouth, against the outer lip, before the ball rolls through, or the
+#     ball rolls out of the far end into the open. Then the ball; ball B, the prop, the lid and the
+#     weight give it its roll; the near door swings shut behind it last. Taught by the 101st to shut
+#     the door after the ball, a player leaves both doors for the end and loses the ball out the far
+#     side; tapped at once, the near door shuts before the ball arrives.
+@level
+def l_100():
+    lv = new("L_100", "Hang the far door first, roll the ball into the tunnel, ball B, prop, lid, weight, then shut the near door.", "dusk", 100, fails=2)
+    stone = "#8A8076"
+    slab(lv, "Tunnel", 2.0, 4.8, G + 2.0, thick=0.55, color=stone)
+    lv.wall("LipL", 2.4, G, 0.12, width=0.3, color=stone)
+    lv.wall("LipR", 5.2, G, 0.12, width=0.3, color=stone)
+    x0, y0, x1, y1 = -0.6, G + 1.8, 1.0, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    door(lv, "DoorFar", 4.8, G + 1.3, 1.25, spin_drag=2.0)
+    door(lv, "DoorNear", 2.0, G + 1.3, -1.25)
+    bx = -0.2
+    lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
+    propped_pit(lv, "B", -3.0, G, stone)
+    lv.hint("DoorFar", "Ball", "BallB", "PropB", "LidB", "WeightB", "DoorNear")
+    return lv
+
+
+# 105th. The door is the shield. A laser hangs from the arm over the pocket's mouth and shines down
+#     through the place where the door lies asleep; a sleeping object ends the beam, so the ball
+#     rolls under the door unharmed and into the pocket. Ball B, the prop, the lid and the weight are
+#     the roll's pauses; the door swings down and shuts the pocket last, and the beam then reaches the
+#     ground outside the door, where it burns the enemies that come to it. The door first opens the
+#     beam, and the ball rolls through it and burns.
+@level
+def l_103():
+    lv = new("L_103", "The sleeping door shields the ball from the laser; ball B, prop, lid, weight; then the door swings shut.", "night", 103, fails=2)
+    stone = "#6C7078"
+    mouth = 2.0
+    lv.wall("Back", mouth + 2.2, G, 3.0, color=stone)
+    slab(lv, "Overhang", mouth, mouth + 2.0, G + 2.0, thick=0.55, color=stone)
+    slab(lv, "Arm", mouth - 1.0, mouth + 2.0, G + 3.2, thick=0.4, color="#4A4E58")
+    lv.laser("Laser", mouth - 0.7, G + 2.65, "down")
+    lv.wall("Lip", mouth + 0.4, G, 0.12, width=0.3, color=stone)
+    x0, y0, x1, y1 = mouth - 2.6, G + 1.8, mouth - 1.0, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    door(lv, "Door", mouth, G + 1.3, -1.25)
+    bx = mouth - 2.2
+    lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
+    propped_pit(lv, "B", -3.4, G, stone)
+    lv.hint("Ball", "BallB", "PropB", "LidB", "WeightB", "Door")
+    return lv
+
+
+# 106th. Down the well and into the pocket. The ball falls through the sleeping floor in the gap,
+#     lands on the cellar's slope and rolls into the pocket. Two crates lie awake on the floor where
+#     the sleeping floor's ends must lie: knocked out, they are the ball's pause; the floor closes the
+#     gap, its weight goes on its end (the weight early lands on the crate or on the shelf where the
+#     floor must lie), and the door swings shut last, once the ball has rolled in. Tapped at once,
+#     the floor closes under the ball; the floor before the crates lies on them askew.
+@level
+def l_113():
+    lv = new("L_113", "The ball down through the sleeping floor, knock out both crates, the floor, its weight, the door last.", "desert", 113, fails=2, ground=False)
+    sand = "#D8B46A"
+    stone = "#B89A6A"
+    top = -4.3
+    gap = 1.6
+    slab(lv, "TopL", -4.2, -gap / 2, top, color=stone)
+    slab(lv, "TopR", gap / 2, 2.0, top, color=stone)
+    base = -7.5
+    slab(lv, "Floor", -4.5, 5.5, base, thick=1.0, color=sand)
+    lv.wall("Well", -3.9, base, top - 0.6 - base, color=stone)
+    x0, y0, x1, y1 = -2.4, base + 1.8, 0.8, base
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    mouth = 2.0
+    lv.wall("Back", mouth + 2.2, base, 3.0, color=stone)
+    slab(lv, "Overhang", mouth, mouth + 2.0, base + 2.0, thick=0.55, color=stone)
+    lv.wall("Lip", mouth + 0.4, base, 0.12, width=0.3, color=stone)
+    door(lv, "Door", mouth, base + 1.3, -1.25)
+    lv.thing("Plank2", "Floor1", 0, top + THIN / 2 + E, size=(2.4, THIN))
+    lv.ball(0, top + THIN + E + 0.5 + DROP)
+    lv.thing("Box", "Weight", -1.2, top + 1.75)
+    lv.thing("Box", "CrateR", 1.4, top + 0.5 + E, awake=True)
+    lv.thing("Box", "CrateL", -1.45, top + 0.5 + E, awake=True)
+    lv.hint("Ball", "CrateR", "CrateL", "Floor1", "Weight", "Door")
+    return lv
+
+
+# 110th. Two screens. The nailed plank standing on the hole's far edge is slow to topple across it,
+#     so it goes first; ball B falls through its pit's sleeping lid, the prop and the lid and its
+#     weight follow, and they give the plank its time. Then the ball rolls down the ramp, over the
+#     plank and on to the arrow; on the next screen it rolls into the pocket and the door swings shut
+#     behind it. The ball before the plank is down drops into the hole; tapped at once, ball B's lid
+#     closes under it as well.
+@level
+def l_123_x2():
+    lv = new("L_123_X2", "Topple the plank across the hole; ball B, prop, lid, weight; roll the ball to the arrow; shut the pocket's door.", "autumn", 123, fails=3, ground=False)
+    soil = THEMES["autumn"][1]
+    stone = "#8A8076"
+    slab(lv, "GroundA", -8, -0.2, G, thick=4, color=soil)
+    slab(lv, "GroundB", 1.4, 16, G, thick=4, color=soil)
+    lv.ledge("Ramp", -2.9, G + 1.45, width=5.0, height=0.4, rot=-30, color="#8A8F98")
+    drawbridge(lv, "Plank", 1.5, G, 2.1, 112, thick=0.25)
+    lv.ball(-1.7, G + 1.85)
+    propped_pit(lv, "B", -6.8, G, stone, block=0.6)
+    lv.arrow("Arrow", 5.0, G + 2.5, ["Ball"], delay=4.5)
+    lv.wall("Back", 12.2, G, 3.0, color=stone)
+    slab(lv, "Overhang", 9.4, 12.0, G + 2.0, thick=0.55, color=stone)
+    lv.wall("Lip", 9.8, G, 0.12, width=0.3, color=stone)
+    door(lv, "Door", 9.4, G + 1.3, -1.25)
+    lv.hint("Plank", "BallB", "PropB", "LidB", "WeightB", "Ball", "Door")
     return lv
