@@ -222,3 +222,113 @@ def l_109():
     lv.thing("Box", "Weight", -1.4, top + 0.5 + 0.5 + 0.5)
     lv.hint("Bridge", "Hatch", "Plug", "FloorTop", "Weight", "FloorMid")
     return lv
+
+
+# 117th. Two wells and two balls: the left one deep (two tiers and a cellar with its bridge), the
+#     right one a pit one ball deep under the top tier. A board lies awake across the middle of the
+#     top tier, where the inner ends of both top floors must lie: neither can wake while it is
+#     there. The bridge, both balls through what sleeps under them, the board knocked out (their
+#     pause), the left top floor, the right lid, the beam across both their inner ends, and the left
+#     middle floor once the left ball is past it. The beam dropped before the floors lies in both
+#     their ways; the middle floor closed too soon stops the left ball on the slope of the middle
+#     tier, where the enemies roll down to it.
+@level
+def l_114():
+    lv = new("L_114", "The bridge, both balls, knock out the board, the left floor, the right lid, the beam, the left middle floor.", "desert", 114, fails=3, ground=False)
+    stone = "#B89A6A"
+    gap = 1.6
+    xl, xr = -2.2, 2.2
+    top = 2.4
+    slab(lv, "TopL", -3.8, xl - gap / 2, top, color=stone)
+    slab(lv, "TopM", xl + gap / 2, xr - gap / 2, top, color=stone)
+    slab(lv, "TopR", xr + gap / 2, 3.8, top, color=stone)
+    pit_floor = top - 1.3
+    lv.wall("PitWallL", xr - 1.0, pit_floor, top - pit_floor, color=stone)
+    lv.wall("PitWallR", xr + 1.0, pit_floor, top - pit_floor, color=stone)
+    slab(lv, "PitFloor", xr - 1.3, xr + 1.3, pit_floor, color=stone)
+    mid = -1.0
+    ramp(lv, "MidSlope", -6.0, mid + 1.0, -3.8, mid, thick=0.6, color=stone)
+    slab(lv, "MidL", -3.8, xl - gap / 2, mid, color=stone)
+    slab(lv, "MidR", xl + gap / 2, 0.6, mid, color=stone)
+    base = -4.6
+    lv.wall("CellarL", -4.2, base, mid - 0.6 - base, color=stone)
+    lv.wall("CellarR", 0.3, base, mid - 0.6 - base, color=stone)
+    slab(lv, "CellarFloorL", -4.5, xl - 0.7, base, thick=0.8, color=stone)
+    slab(lv, "CellarFloorR", xl + 0.7, 0.6, base, thick=0.8, color=stone)
+    lv.thing("Plank2", "Bridge", xl, base + 0.25 + E)
+    floor(lv, "FloorMid", mid, x=xl)
+    for side, x in (("L", xl - 1.2 - E - 0.15), ("R", xl + 1.2 + E + 0.15)):
+        lv.wall("Stop" + side, x, mid, 0.3, width=0.3, color=stone)
+    floor(lv, "FloorL", top, x=xl)
+    floor(lv, "LidR", top, x=xr)
+    lv.thing("Plank3", "Board", 0, top + 0.2 + E, awake=True, size=(2.8, 0.4))
+    lv.ball(xl, top + THIN + E + 0.5 + DROP, name="BallL")
+    lv.ball(xr, top + THIN + E + 0.5 + DROP, name="BallR")
+    lv.thing("Plank3", "Beam", 0, top + 0.4 + E + 1.0)
+    lv.hint("Bridge", "BallL", "BallR", "Board", "FloorL", "LidR", "Beam", "FloorMid")
+    return lv
+
+
+# 118th. The weight hangs over the ball, in the well's line, as if it belonged on the top floor
+#     the moment that closes; it does, but only then. The ball falls through the top floor, the
+#     middle floor and the lid of the pit at the bottom, which is one ball deep; a crate lies awake
+#     on the middle tier where the middle floor's end must lie, and knocking it out is the ball's
+#     pause; the top floor; the weight onto it; the plug of the middle tier's second hole; the
+#     middle floor and the lid once the ball is past them. The weight woken before the top floor
+#     closes goes down the well into the pit, under the ball or onto it, and the lid can never
+#     close over two.
+@level
+def l_116():
+    lv = new("L_116", "The ball down through three sleeping floors, knock out the crate, the top floor, the weight onto it, plug, middle floor, lid.", "night", 116, fails=2, ground=False)
+    stone = "#6C7078"
+    soil = "#3E5A3A"
+    gap = 1.6
+    top = 3.0
+    shelves(lv, gap, top, thick=0.6, reach=2.0, prefix="Top", color=stone)
+    mid = 0.0
+    slab(lv, "MidL", -3.4, -gap / 2, mid, color=stone)
+    slab(lv, "MidM", gap / 2, 1.8, mid, color=stone)
+    slab(lv, "MidR", 3.4, 4.0, mid, color=stone)
+    mouth = -3.0
+    slab(lv, "GroundL", -6.0, -0.7, mouth, thick=3.0, color=soil)
+    slab(lv, "GroundR", 0.7, 6.0, mouth, thick=3.0, color=soil)
+    slab(lv, "PitFloor", -0.7, 0.7, mouth - 1.3, thick=1.7, color=stone)
+    lv.thing("Plank2", "Lid", 0, mouth + THIN / 2 + E, size=(2.4, THIN))
+    floor(lv, "FloorMid", mid)
+    lv.thing("Box", "Crate", 1.3, mid + 0.5 + E, awake=True)
+    lv.thing("Plank2", "Plug", 2.6, mid + 0.25 + E, size=(2.0, 0.5))
+    floor(lv, "FloorTop", top)
+    ball = top + THIN + E + 0.5 + DROP
+    lv.ball(0, ball)
+    lv.thing("Box", "Weight", 0, ball + 1.0 + 0.3)
+    lv.hint("Ball", "Crate", "FloorTop", "Weight", "Plug", "FloorMid", "Lid")
+    return lv
+
+
+# 119th. A plank hangs inside the top gap, under the ball's sleeping floor: it is the cellar's
+#     bridge, shorter than both gaps, and it goes first, down the well into the gap of the cellar
+#     floor. Then the ball falls through the top floor after it onto it; two crates lie awake on
+#     the middle tier where the middle floor's ends must lie, and knocking them out, one before the
+#     top floor and one after, gives the ball its time; the middle floor closes once the ball is
+#     past. The ball woken first falls through the sleeping bridge and out through the cellar's
+#     hole; tapped at once, the top floor closes under the ball.
+@level
+def l_117():
+    lv = new("L_117", "The plank in the gap is the cellar's bridge: it first, the ball after it, a crate, the top floor, the other crate, the middle floor.", "dusk", 117, fails=3, ground=False)
+    stone = "#9A7F6A"
+    top = 3.0
+    shelves(lv, 2.6, top, thick=0.6, reach=2.2, prefix="Top", color=stone)
+    mid = 0.4
+    shelves(lv, 2.4, mid, thick=0.6, reach=2.1, prefix="Mid", color=stone)
+    ramp(lv, "SlopeL", -5.2, mid + 1.2, -2.1, mid, thick=0.6, color=stone)
+    ramp(lv, "SlopeR", 2.1, mid, 5.2, mid + 1.2, thick=0.6, color=stone)
+    base = -3.6
+    cellar(lv, base, mid - 0.6, 2.8, 1.4, stone)
+    lv.thing("Plank2", "Bridge", 0, top - 0.3, size=(2.0, 0.4))
+    floor(lv, "FloorMid", mid, width=3.2)
+    lv.thing("Box", "CrateL", -1.75, mid + 0.5 + E, awake=True)
+    lv.thing("Box", "CrateR", 1.75, mid + 0.5 + E, awake=True)
+    floor(lv, "FloorTop", top, width=3.4)
+    lv.ball(0, top + THIN + E + 0.5 + DROP)
+    lv.hint("Bridge", "Ball", "CrateL", "FloorTop", "CrateR", "FloorMid")
+    return lv
