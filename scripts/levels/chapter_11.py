@@ -30,6 +30,18 @@ def pocket(lv, mouth, floor, color, length=2.0, side=1, suffix=""):
     lv.wall("Lip" + suffix, mouth + side * 0.4, floor, 0.12, width=0.3, color=color)
 
 
+def tunnel(lv, near, far, floor, color):
+    """A stone tunnel one ball high from x = `near` to `far` (to its right), open at both ends, with a
+    door nailed at each mouth: the near one lies out to the left and hangs against the lip inside,
+    the far one lies out to the right and hangs against the lip outside, so that a ball rolling in
+    pushes it shut. The far door swings slowly (its spin is damped) and settles before the ball comes."""
+    slab(lv, "Tunnel", near, far, floor + 2.0, thick=0.55, color=color)
+    lv.wall("LipL", near + 0.4, floor, 0.12, width=0.3, color=color)
+    lv.wall("LipR", far + 0.4, floor, 0.12, width=0.3, color=color)
+    door(lv, "DoorFar", far, floor + 1.3, 1.25, spin_drag=2.0)
+    door(lv, "DoorNear", near, floor + 1.3, -1.25)
+
+
 def propped_pit(lv, suffix, x, bottom, color, height=2.0, block=1.6):
     """A pit on a stone block, its left wall a crate too low: ball B over the sleeping lid, the prop
     crate over the low wall and the weight over the right wall. Ball B, the prop (the pause), the lid,
@@ -131,13 +143,9 @@ def l_105():
 def l_100():
     lv = new("L_100", "Hang the far door first, roll the ball into the tunnel, ball B, prop, lid, weight, then shut the near door.", "dusk", 100, fails=2)
     stone = "#8A8076"
-    slab(lv, "Tunnel", 2.0, 4.8, G + 2.0, thick=0.55, color=stone)
-    lv.wall("LipL", 2.4, G, 0.12, width=0.3, color=stone)
-    lv.wall("LipR", 5.2, G, 0.12, width=0.3, color=stone)
+    tunnel(lv, 2.0, 4.8, G, stone)
     x0, y0, x1, y1 = -0.6, G + 1.8, 1.0, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    door(lv, "DoorFar", 4.8, G + 1.3, 1.25, spin_drag=2.0)
-    door(lv, "DoorNear", 2.0, G + 1.3, -1.25)
     bx = -0.2
     lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
     propped_pit(lv, "B", -3.0, G, stone)
@@ -210,16 +218,12 @@ def l_120():
     lv = new("L_120", "Hang the far door, roll the ball under the near door's shield, ball B, prop, lid, weight, the near door.", "night", 120, fails=2)
     stone = "#6C7078"
     near, far = 2.0, 4.8
-    slab(lv, "Tunnel", near, far, G + 2.0, thick=0.55, color=stone)
+    tunnel(lv, near, far, G, stone)
     slab(lv, "Arm", near - 1.0, near + 0.6, G + 3.2, thick=0.4, color="#4A4E58")
     lv.wall("ArmPost", near + 0.3, G + 2.0, 0.8, width=0.4, color="#4A4E58")
     lv.laser("Laser", near - 0.7, G + 2.65, "down")
-    lv.wall("LipL", near + 0.4, G, 0.12, width=0.3, color=stone)
-    lv.wall("LipR", far + 0.4, G, 0.12, width=0.3, color=stone)
     x0, y0, x1, y1 = near - 2.6, G + 1.8, near - 1.0, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    door(lv, "DoorFar", far, G + 1.3, 1.25, spin_drag=2.0)
-    door(lv, "DoorNear", near, G + 1.3, -1.25)
     bx = near - 2.2
     lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
     propped_pit(lv, "B", -3.4, G, stone)
