@@ -79,13 +79,19 @@ public static class WindowHost
             while (!Rl.WindowShouldClose() && !Volatile.Read(ref quitRequested) && !Application.QuitRequested)
             {
                 var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-                if (fit.Width != area.Width || fit.Height != area.Height || target.Id == 0)
-                {
-                    if (target.Id != 0)
-                    {
-                        Rl.UnloadRenderTexture(target);
-                    }
 
+                // A game area that fills the window is drawn straight into it. A letterboxed one is drawn into
+                // a texture of its size and put in its place: with a software GL driver that costs a full
+                // pass over the pixels, a sixth of a frame.
+                var direct = fit.X == 0 && fit.Y == 0 && fit.Width == Rl.GetRenderWidth() && fit.Height == Rl.GetRenderHeight();
+                if (target.Id != 0 && (direct || fit.Width != area.Width || fit.Height != area.Height))
+                {
+                    Rl.UnloadRenderTexture(target);
+                    target = default;
+                }
+
+                if (!direct && target.Id == 0)
+                {
                     target = Rl.LoadRenderTexture(fit.Width, fit.Height);
                 }
 
@@ -98,6 +104,8 @@ public static class WindowHost
                 }
 
                 var now = fixedClock ? last + options.FixedFrameSeconds : clock.Elapsed.TotalSeconds;
+                var updateStart = Stopwatch.GetTimestamp();
+                var updateBytes = GC.GetAllocatedBytesForCurrentThread();
                 DesktopWindow.ReportFocus();
                 if (Application.IsFocused)
                 {
@@ -108,16 +116,35 @@ public static class WindowHost
 
                 last = now;
 
-                Rl.BeginTextureMode(target);
-                renderer.DrawFrame();
-                Rl.EndTextureMode();
+                var drawStart = Stopwatch.GetTimestamp();
+                var drawBytes = GC.GetAllocatedBytesForCurrentThread();
+                if (direct)
+                {
+                    Rl.BeginDrawing();
+                    renderer.DrawFrame();
+                }
+                else
+                {
+                    Rl.BeginTextureMode(target);
+                    renderer.DrawFrame();
+                    Rl.EndTextureMode();
+                }
+
+                var drawEnd = Stopwatch.GetTimestamp();
+                FrameTimes.UpdateBytes = drawBytes - updateBytes;
+                FrameTimes.DrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawBytes;
+                FrameTimes.Update = Stopwatch.GetElapsedTime(updateStart, drawStart).TotalSeconds;
+                FrameTimes.Draw = Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalSeconds;
 
                 var quitting = (options.QuitAfterSeconds > 0 && Time.RealTime >= options.QuitAfterSeconds - Time.Tolerance) || (options.QuitWhen?.Invoke() ?? false);
-                Rl.BeginDrawing();
-                Rl.ClearBackground(new Color(12, 12, 18, 255));
-                var src = new Rectangle(0, 0, area.Width, -area.Height);
-                var dst = new Rectangle(area.X, area.Y, area.Width, area.Height);
-                Rl.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
+                var presentStart = Stopwatch.GetTimestamp();
+                if (!direct)
+                {
+                    Rl.BeginDrawing();
+                    Rl.ClearBackground(new Color(12, 12, 18, 255));
+                    PutInPlace(target, area);
+                }
+
                 if (options.CaptureNow?.Invoke() is { } moment)
                 {
                     SaveScreenshot(moment);
@@ -129,6 +156,7 @@ public static class WindowHost
                 }
 
                 Rl.EndDrawing();
+                FrameTimes.Present = Stopwatch.GetElapsedTime(presentStart).TotalSeconds;
                 if (quitting)
                 {
                     break;
@@ -154,6 +182,21 @@ public static class WindowHost
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Copies the game area's texture to its place in the window as it stands: without blending, so that
+    /// what translucent drawing left in the texture's alpha does not let the window's background through.
+    /// </summary>
+    private static void PutInPlace(RenderTexture2D aTarget, GameArea aArea)
+    {
+        var src = new Rectangle(0, 0, aArea.Width, -aArea.Height);
+        var dst = new Rectangle(aArea.X, aArea.Y, aArea.Width, aArea.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(aTarget.Texture, src, dst, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Reads the frame drawn so far and writes it as a PNG.</summary>

@@ -84,6 +84,7 @@ public sealed class WindowBenchmark : IBenchmark
             Icon = UITextures.Icon,
             FixedFrameSeconds = 1.0 / 60,
             QuitWhen = play.AfterFrame,
+            CaptureNow = play.TakeShot,
             QuitAfterSeconds = 120,
         });
         if (code != 0)
@@ -105,6 +106,15 @@ public sealed class WindowBenchmark : IBenchmark
             aOutput.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{phase.Name,-20} {phase.Count,7} {phase.Percentile(0.5),8:F2} {phase.Percentile(0.95),8:F2} {phase.Max,8:F2} {phase.Percentile(0.5) / Budget,10:F2} {phase.Percentile(0.95) / Budget,9:F2} {phase.SolverBytesPerFrame,20:F0} {phase.OtherBytesPerFrame,5:F0}"));
+        }
+
+        aOutput.WriteLine("where the frames go, medians: update ms (the engine frame), draw ms (world and widgets handed to GL), present ms (the software driver's drawing and the swap); the world's draw calls and triangles; bytes per frame allocated by the update and by the draw (means); CPU ms per frame of the process (the driver's worker threads included) and of the main thread, which do not grow when the machine is busy");
+        aOutput.WriteLine("phase                 update     draw  present   draw calls  triangles   bytes: update  draw   CPU: process  main");
+        foreach (var phase in play.Phases)
+        {
+            aOutput.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{phase.Name,-20} {phase.MedianOf(p => p.Update),7:F2} {phase.MedianOf(p => p.Draw),8:F2} {phase.MedianOf(p => p.Present),8:F2} {phase.MedianOf(p => p.DrawCalls),12:F0} {phase.MedianOf(p => p.Triangles),10:F0} {phase.MeanOf(p => p.UpdateBytes),15:F0} {phase.MeanOf(p => p.DrawBytes),5:F0} {phase.MedianOf(p => p.ProcessCpu),14:F2} {phase.MedianOf(p => p.MainCpu),5:F2}"));
         }
 
         var during = play.Phases[1];

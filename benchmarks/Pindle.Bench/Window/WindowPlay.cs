@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Raylib;
+using Engine.Raylib.Rendering;
 using Engine.Rendering;
 using Game.Games.Pindle;
 using Game.Scripts;
@@ -39,8 +41,11 @@ internal sealed class WindowPlay
     private bool _shotDuring;
     private bool _shotAfter;
     private bool _skipNext;
+    private string? _pendingShot;
     private long _lastTicks;
     private long _lastBytes;
+    private double _lastProcessCpu;
+    private double _lastMainCpu;
     private long _solverStart;
     private long _solverBytes;
     private long _lastObjectBytes;
@@ -72,6 +77,8 @@ internal sealed class WindowPlay
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var frameMs = (ticks - _lastTicks) * 1000.0 / Stopwatch.Frequency;
         var frameBytes = bytes - _lastBytes;
+        var processCpu = CpuClock.Process;
+        var mainCpu = CpuClock.Thread;
         var objectBytes = PhysicsWorld.Current?.SolverObjectBytes ?? 0;
         var solverBytes = _solverBytes + (objectBytes - _lastObjectBytes);
         _lastObjectBytes = objectBytes;
@@ -79,13 +86,15 @@ internal sealed class WindowPlay
         var phase = PhaseNow();
         if (phase is not null && !_skipNext)
         {
-            phase.Add(frameMs, solverBytes, frameBytes - solverBytes);
+            phase.Add(frameMs, solverBytes, frameBytes - solverBytes, new Parts(FrameTimes.Update * 1000, FrameTimes.Draw * 1000, FrameTimes.Present * 1000, DrawStats.DrawCalls, DrawStats.Triangles, FrameTimes.UpdateBytes, FrameTimes.DrawBytes, (processCpu - _lastProcessCpu) * 1000, (mainCpu - _lastMainCpu) * 1000));
         }
 
         _skipNext = false;
         var done = Advance();
         _lastTicks = _clock.ElapsedTicks;
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        _lastProcessCpu = CpuClock.Process;
+        _lastMainCpu = CpuClock.Thread;
         return done;
     }
 
@@ -199,10 +208,19 @@ internal sealed class WindowPlay
         }
     }
 
+    /// <summary>The window's picture hook: the path of a picture of this frame when one is due.</summary>
+    public string? TakeShot()
+    {
+        var shot = _pendingShot;
+        _pendingShot = null;
+        return shot;
+    }
+
+    /// <summary>Asks for a picture of the window (world and widgets) as this frame shows it; the next frame, which pays for it, is not measured.</summary>
     private void Capture(string aName)
     {
         Directory.CreateDirectory(_shots!);
-        ScreenCapture.CaptureToPng(Camera.Main!, Screen.Width, Screen.Height, Path.Combine(_shots!, aName));
+        _pendingShot = Path.Combine(_shots!, aName);
         _skipNext = true;
     }
 
@@ -212,10 +230,18 @@ internal sealed class WindowPlay
         return true;
     }
 
+    /// <summary>
+    /// Where one frame went: the window's update, draw and present in ms, the world's draw calls and
+    /// triangles, the bytes the update and the draw allocated, and the CPU ms of the whole process (the
+    /// driver's workers included) and of the main thread.
+    /// </summary>
+    internal readonly record struct Parts(double Update, double Draw, double Present, int DrawCalls, long Triangles, long UpdateBytes, long DrawBytes, double ProcessCpu, double MainCpu);
+
     /// <summary>The frames of one phase of the play.</summary>
     internal sealed class Phase(string aName)
     {
         private readonly double[] _ms = new double[20000];
+        private readonly Parts[] _parts = new Parts[20000];
         private long _solverBytes;
         private long _otherBytes;
 
@@ -229,10 +255,11 @@ internal sealed class WindowPlay
 
         public double OtherBytesPerFrame => Count == 0 ? 0 : _otherBytes / (double)Count;
 
-        public void Add(double aMs, long aSolverBytes, long aOtherBytes)
+        public void Add(double aMs, long aSolverBytes, long aOtherBytes, Parts aParts)
         {
             if (Count < _ms.Length)
             {
+                _parts[Count] = aParts;
                 _ms[Count++] = aMs;
                 _solverBytes += aSolverBytes;
                 _otherBytes += aOtherBytes;
@@ -240,5 +267,11 @@ internal sealed class WindowPlay
         }
 
         public double Percentile(double aFraction) => Stats.Percentile(_ms.AsSpan(0, Count).ToArray(), aFraction);
+
+        /// <summary>The median of one part of the frames (<paramref name="aPart"/> picks it).</summary>
+        public double MedianOf(Func<Parts, double> aPart) => Stats.Median(_parts.AsSpan(0, Count).ToArray().Select(aPart));
+
+        /// <summary>The mean of one part of the frames per frame.</summary>
+        public double MeanOf(Func<Parts, double> aPart) => Count == 0 ? 0 : _parts.AsSpan(0, Count).ToArray().Sum(aPart) / Count;
     }
 }
