@@ -1,10 +1,12 @@
-"""Levels 71-80 of the list: ramps and rolling. A log or a ball put down on a slope rolls on by itself,
-and what rolls behind the ball can close the way it came; two screens of rolling; and the hard one."""
+"""Levels 71-80 of the list: ramps and rolling. A ball put down on a slope rolls on by itself; the
+big blue ball rolls into a narrow pit's mouth behind the ball and shuts it; the player builds ramps,
+a post and then the plank that lies from its top down to a stub; two screens of rolling; and the
+hard one, two shelters whose taps are each other's pauses."""
 
 import math
 
 from levelkit import level
-from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
+from pieces import DROP, E, G, THIN, built_ramp, lean, new, pit, ramp, resting, shelves, slab
 from scenery import THEMES
 
 
@@ -76,11 +78,7 @@ def l_90():
     lv.wall("PitR", -0.3, G, 3.0, color=stone)
     lv.wall("Stub", 0.3, G, 3.0 - 0.25, color=stone)
     lv.wall("Block", 3.6, G, 1.8, width=0.8, color=stone)
-    lv.thing("Pillar", "Post", 3.6, G + 1.8 + 1.2 + E)
-    top = G + 1.8 + 2.4
-    x0, y0, x1, y1 = 0.0, mouth - 0.25, 3.35, top
-    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
-    lv.thing("Plank6", "Ramp", cx, cy + 2 * E, rot=angle, size=(length, 0.4))
+    x0, y0, x1, y1 = built_ramp(lv, "", 3.6, G + 1.8, 0.0, mouth - 0.25)
     bx = 0.9
     lv.ball(bx, resting(x0, y0, x1, y1, bx, lift=0.4) + 2 * E + DROP)
     lid = mouth + 3.5
@@ -109,10 +107,7 @@ def l_71():
     lv.wall("Stub", pit_r + 0.3, G, 0.6, width=0.6, color=stone)
     lv.thing("Box", "Crate", pit_r + 0.3, G + 0.6 + 0.5 + E, size=(0.8, 1.0))
     lv.wall("Lip", pit_l - 0.15, G, 0.25, width=0.3, color=stone)
-    lv.thing("Pillar", "Post", -3.2, G + 1.2 + E)
-    x0, y0, x1, y1 = -2.95, G + 2.4, pit_l - 0.3, G
-    cx, cy, angle, length = lean(x0, y0, x1, y1, 0.4)
-    lv.thing("Plank6", "Ramp", cx, cy + 2 * E, rot=angle, size=(length, 0.4))
+    x0, y0, x1, y1 = built_ramp(lv, "", -3.2, G, pit_l - 0.3, G)
     bx = -1.9
     lv.thing("SceneryBall", "Blue", bx, resting(x0, y0, x1, y1, bx, radius=0.8, lift=0.4) + 2 * E + DROP, size=(1.6, 1.6))
     lv.ball((pit_l + pit_r) / 2, G + 9.0)
@@ -207,22 +202,24 @@ def l_81():
 
 
 # 78th. The big blue ball lies awake on the ramp from the start, held by a crate chocked under it.
-#     The orange ball falls from high into the narrow pit; the crate raises the pit's low left wall and
-#     is the pause; knocked out, the chock lets the blue ball roll down into the pit's mouth and shut it;
-#     the weight goes on the blue ball last (dropped while the blue ball still lies on the ramp, it
-#     lands on it, and the blue ball does not come to rest in the mouth). The chock knocked out too soon, and the blue ball is in the mouth before the
-#     orange one gets there.
+#     The orange ball falls from high into the narrow pit; two crates raise the pit's low left wall,
+#     bottom first (the upper one woken first lands where the lower one hangs), and are the pauses;
+#     knocked out, the chock lets the blue ball roll down into the pit's mouth and shut it; the weight
+#     goes on the blue ball last (dropped while the blue ball still lies on the ramp, it lands on it,
+#     and the blue ball does not come to rest in the mouth). The chock knocked out too soon, and the
+#     blue ball is in the mouth before the orange one gets there.
 @level
 def l_95():
-    lv = new("L_95", "The ball into the narrow pit, the crate on the low wall, knock out the chock, the weight on the blue ball.", "night", 95, fails=3, ground=False)
+    lv = new("L_95", "The ball into the narrow pit, the crates on the low wall, knock out the chock, the weight on the blue ball.", "night", 95, fails=3, ground=False)
     stone = "#6C7078"
     soil = THEMES["night"][1]
     pit_l, pit_r = -0.9, 0.2
     slab(lv, "GroundL", -7, pit_l - 0.6, G, thick=4, color=soil)
     slab(lv, "GroundR", pit_r, 7, G, thick=4, color=soil)
     slab(lv, "PitFloor", pit_l, pit_r, G - 1.4, thick=2.6, color=stone)
-    lv.wall("Stub", pit_l - 0.3, G - 1.4, 1.4 + 0.6, width=0.6, color=stone)
-    lv.thing("Box", "Crate", pit_l - 0.3, G + 0.6 + 0.5 + E, size=(0.8, 1.0))
+    lv.wall("Stub", pit_l - 0.3, G - 1.4, 1.0, width=0.6, color=stone)
+    lv.thing("Box", "CrateLow", pit_l - 0.3, G - 0.4 + 0.5 + E, size=(0.6, 1.0))
+    lv.thing("Box", "CrateHigh", pit_l - 0.3, G + 0.6 + 0.5 + 3 * E, size=(0.8, 1.0))
     x0, y0, x1, y1 = pit_r, G, 5.6, G + 2.2
     ramp(lv, "Ramp", x0, y0, x1, y1, color=stone)
     chock_x = 0.75
@@ -230,5 +227,85 @@ def l_95():
     lv.thing("SceneryBall", "Blue", 1.7, resting(x0, y0, x1, y1, 1.7, radius=0.8, lift=E), size=(1.6, 1.6), awake=True)
     lv.ball((pit_l + pit_r) / 2, G + 5.6)
     lv.thing("Box", "Weight", 1.7, G + 5.6)
-    lv.hint("Ball", "Crate", "Chock", "Weight")
+    lv.hint("Ball", "CrateLow", "CrateHigh", "Chock", "Weight")
+    return lv
+
+
+# 79th. Two screens of rolling, a ramp to build on each. On the first, the ramp plank hangs over the
+#     ball and falls through it onto the stone block and the stub over the chasm; the two bridges over
+#     the holes in the ground beyond are the plank's time to get past the ball; then the ball rolls
+#     down the plank, over both bridges, into the arrow and down the long slope of the next screen
+#     into the pit at its foot. There the blue ball's ramp is to build, post then plank, and the blue
+#     ball rolls down it over the pit's high far wall into the mouth and shuts it. The ball before
+#     the plank is past it falls into the chasm; a bridge left out, and it stops in the hole; the
+#     blue ball before its ramp drops onto the ground beside the pit.
+@level
+def l_76_x2():
+    lv = new("L_76_X2", "The plank through the sleeping ball, both bridges, the ball rolls to the next screen; there the blue ball's ramp, post then plank, and the blue ball.", "meadow", 76, fails=3, ground=False)
+    soil = THEMES["meadow"][1]
+    stone = "#7A7F87"
+    slab(lv, "GroundA", -7, -3.0, G, thick=4, color=soil)
+    slab(lv, "GroundB", 0.0, 1.5 - 0.3, G, thick=4, color=soil)
+    for i, (a, b) in enumerate(((1.5, 2.9), (3.9, 5.3))):
+        slab(lv, "Notch%dL" % (i + 1), a - 0.3, a, G - THIN, thick=1.0 - THIN, color=stone)
+        slab(lv, "Notch%dR" % (i + 1), b, b + 0.3, G - THIN, thick=1.0 - THIN, color=stone)
+        slab(lv, "Hole%d" % (i + 1), a, b, G - 1.0, thick=1.0, color=stone)
+        if i == 0:
+            slab(lv, "GroundM", b + 0.3, 3.9 - 0.3, G, thick=1.0, color=soil)
+        lv.thing("Plank2", "Bridge%d" % (i + 1), (a + b) / 2, G - THIN / 2 + E, size=(b - a + 0.6, THIN))
+    lv.wall("Block", -2.6, G - 4.0, 6.4, width=0.8, color=stone)
+    lv.wall("Stub1", 0.3, G, 0.2, color=stone)
+    lv.wall("Lip1", 0.75, G, 0.45, width=0.3, color=stone)
+    line = (-2.2, G + 2.4, 0.6, G + 0.2)
+    cx, cy, angle, length = lean(*line, 0.4)
+    bx = -1.2
+    by = resting(*line, bx, lift=0.4) + 2 * E + DROP
+    lv.ball(bx, by)
+    # Hung over the ball, clear of it by E: it falls through the sleeping ball.
+    lift = by + (0.5 + E) / math.cos(math.radians(angle)) - (line[1] + (bx - line[0]) * (line[3] - line[1]) / (line[2] - line[0]))
+    lv.thing("Plank6", "Ramp1", cx, cy + lift, rot=angle, size=(length, 0.4))
+    low = G - 1.2
+    slab(lv, "GroundC", 5.3 + 0.3, 6.2, G, thick=1.0, color=soil)
+    ramp(lv, "Down", 6.2, G, 9.0, low, thick=1.0, color=soil)
+    lv.arrow("Arrow", 6.2, G + 0.8, ["Ball"], delay=4.0)
+    floor = low - 1.4
+    slab(lv, "PitFloor", 9.0, 10.4, floor, thick=1.0, color=stone)
+    lv.wall("PitR", 10.7, floor, low + 0.6 - floor, color=stone)
+    slab(lv, "GroundD", 11.0, 17, low + 0.35, thick=4, color=soil)
+    line2 = built_ramp(lv, "2", 14.5, low + 0.35, 11.0, low + 0.35)
+    bx2 = 12.2
+    lv.thing("SceneryBall", "Blue", bx2, resting(*line2, bx2, radius=0.8, lift=0.4) + 2 * E + DROP, size=(1.6, 1.6))
+    lv.hint("Ramp1", "Bridge1", "Bridge2", "Ball", "Post2", "Ramp2", "Blue")
+    return lv
+
+
+# 80th. The ramp that is there leads the wrong way. An awake plank lies from the stub by the pit down
+#     to the block on the left, and a ball put on it rolls off the block's far side into the open; it
+#     also lies where the post and the ramp to build hang, and they cannot wake while it is there.
+#     Knock it out first; then the post, the plank from its top down to the stub, and the ball, which
+#     rolls down into the deep pit; the far wall's crates go up bottom first while it rolls; the lid
+#     hangs very high and lands once the ball is down; the weight on it last. The ball woken while
+#     the awake plank lies there rolls away; tapped at once, the lid lands before the ball rolls in.
+@level
+def l_78():
+    lv = new("L_78", "Knock out the plank that leads away; build the ramp, post then plank; the ball; the far wall's crates; the high lid; the weight.", "dusk", 78, fails=3)
+    stone = "#9A7F6A"
+    mouth = G + 3.0
+    lv.wall("FarStub", 2.9, G, 1.0, color=stone)
+    lv.thing("Box", "CrateLow", 2.9, G + 1.5 + E, size=(0.6, 1.0))
+    lv.thing("Box", "CrateHigh", 2.9, G + 2.5 + 3 * E, size=(0.6, 1.0))
+    lv.wall("PitL", 0.3, G, 3.0, color=stone)
+    lv.wall("Stub", -0.3, G, 2.75, color=stone)
+    lv.wall("Block", -3.8, G, 1.8, width=1.2, color=stone)
+    lv.wall("BlockLip", -4.25, G + 1.8, 0.25, width=0.3, color=stone)
+    chute = (-4.1, G + 1.8, -0.3, G + 2.75)
+    cx, cy, angle, length = lean(*chute, 0.4)
+    lv.thing("Plank6", "Chute", cx, cy, rot=angle, size=(length, 0.4), awake=True)
+    line = built_ramp(lv, "", -3.45, G + 1.8, 0.0, G + 2.75)
+    bx = -0.8
+    lv.ball(bx, resting(*line, bx, lift=0.4) + 2 * E + DROP)
+    lid = mouth + 6.0
+    lv.thing("Plank3", "Lid", 1.6, lid, size=(2.6, THIN))
+    lv.thing("Box", "Weight", 2.9, lid + THIN / 2 + 0.8)
+    lv.hint("Chute", "Post", "Ramp", "Ball", "CrateLow", "CrateHigh", "Lid", "Weight")
     return lv

@@ -332,3 +332,52 @@ def l_117():
     lv.ball(0, top + THIN + E + 0.5 + DROP)
     lv.hint("Bridge", "Ball", "CrateL", "FloorTop", "CrateR", "FloorMid")
     return lv
+
+
+# 120th. Everything of the stretch in one well. A laser sweeps the hall under the top tier from
+#     the left; the shield crate goes first, down the side hole through its sleeping plug onto the
+#     stand in front of the lens. The ball then falls through the top floor, the beam's dark line,
+#     the middle floor and the pit's lid into the pit at the bottom, one ball deep. A crate lies
+#     awake on the middle tier where the middle floor's end must lie, and knocking it out is the
+#     ball's pause; the plug once the shield is through; the top floor; the weight that hangs over
+#     the ball, in the well's line, onto it; the middle floor and the lid once the ball is past
+#     them. The ball before the shield burns; the weight before the top floor goes down the well
+#     into the pit, and the lid cannot close over two; tapped at once, the top floor closes under
+#     the ball. The ground slopes down to the pit, so a ball stopped on the lid meets the enemies
+#     rolling down.
+@level
+def l_46():
+    lv = new("L_46", "The shield down the side hole, the ball down the well, knock out the crate, plug, top floor, the weight onto it, middle floor, lid.", "autumn", 46, fails=3, ground=False)
+    stone = "#8A8076"
+    soil = "#8A7A3A"
+    gap = 1.6
+    top = 3.6
+    side = -2.6
+    slab(lv, "TopL", -4.2, side - gap / 2, top, color=stone)
+    slab(lv, "TopM", side + gap / 2, -gap / 2, top, color=stone)
+    slab(lv, "TopR", gap / 2, 1.8, top, color=stone)
+    beam = 0.6
+    lv.wall("LaserPost", -4.8, beam - 2.0, 2.0 - 0.35, width=0.7, color="#5A5E66")
+    lv.laser("Laser", -4.8, beam, "right")
+    lv.ledge("Stand", side, beam - 0.55 - 0.2, width=1.4, height=0.4, color=stone)
+    lv.wall("StandPost", side, beam - 2.0, 2.0 - 0.95, width=0.4, color=stone)
+    mid = -0.6
+    slab(lv, "MidL", -1.8, -gap / 2, mid, color=stone)
+    slab(lv, "MidR", gap / 2, 1.9, mid, color=stone)
+    mouth = -3.6
+    slab(lv, "GroundL", -6.0, -0.7, mouth, thick=3.0, color=soil)
+    slab(lv, "GroundR", 0.7, 6.0, mouth, thick=3.0, color=soil)
+    slab(lv, "PitFloor", -0.7, 0.7, mouth - 1.3, thick=1.7, color=stone)
+    ramp(lv, "SlopeL", -6.0, mouth + 1.2, -1.4, mouth, thick=0.6, color=soil)
+    ramp(lv, "SlopeR", 1.4, mouth, 6.0, mouth + 1.2, thick=0.6, color=soil)
+    lv.thing("Plank2", "Lid", 0, mouth + THIN / 2 + E, size=(2.4, THIN))
+    floor(lv, "FloorMid", mid)
+    lv.thing("Box", "Crate", 1.3, mid + 0.5 + E, awake=True)
+    floor(lv, "FloorTop", top)
+    lv.thing("Plank2", "Plug", side, top + 0.25 + E, size=(2.2, 0.5))
+    lv.thing("Box", "Shield", side, top + 0.5 + E + 0.5 + 0.05)
+    ball = top + THIN + E + 0.5 + DROP
+    lv.ball(0, ball)
+    lv.thing("Box", "Weight", 0, ball + 1.0 + 0.3)
+    lv.hint("Shield", "Ball", "Crate", "Plug", "FloorTop", "Weight", "FloorMid", "Lid")
+    return lv

@@ -80,3 +80,19 @@ def resting(x0, y0, x1, y1, x, radius=0.5, lift=0.0):
     (x1, y1), raised by `lift` measured upright (a plank's thickness over its underside, say)."""
     angle = math.atan2(y1 - y0, x1 - x0)
     return y0 + (x - x0) * (y1 - y0) / (x1 - x0) + (lift + radius) / abs(math.cos(angle))
+
+
+# Ramps the player builds.
+
+def built_ramp(lv, suffix, post_x, post_bottom, low_x, low_y):
+    """A sleeping post (a pillar standing on `post_bottom` at `post_x`) and a sleeping plank that,
+    woken after it, lies from the post's top corner down to (low_x, low_y): the top of a static stub
+    there, against a lip (a wall left alone: the caller's) beyond it. Returns the plank's underside
+    line (x0, y0, x1, y1), for hanging what rolls on it. The post goes first: the plank woken before
+    it slides off."""
+    lv.thing("Pillar", "Post" + suffix, post_x, post_bottom + 1.2 + E)
+    corner = post_x + (0.25 if post_x < low_x else -0.25)
+    line = (corner, post_bottom + 2.4, low_x, low_y)
+    cx, cy, angle, length = lean(*line, 0.4)
+    lv.thing("Plank6", "Ramp" + suffix, cx, cy + 2 * E, rot=angle, size=(length, 0.4))
+    return line

@@ -85,9 +85,38 @@ public sealed class CombinedWindowTests : IDisposable
         Assert.True(differing < Size * Size / 50, $"{differing} of {Size * Size} pixels differ between the parts drawn alone and combined");
     }
 
-    private Picture Capture(bool aCombined)
+    [Fact]
+    public void A_part_hidden_inside_a_ball_part_costs_no_triangles()
     {
-        var camera = Scene(aCombined);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("The window tests need a display: run them through ./test (which uses xvfb-run).");
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Rl.InitWindow(Size, Size, "combined test");
+        long without;
+        long with;
+        try
+        {
+            Capture(true);
+            without = DrawStats.Triangles;
+            Capture(true, aHiddenCore: true);
+            with = DrawStats.Triangles;
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+
+        Assert.True(without > 0, "the model was drawn");
+        Assert.Equal(without, with);
+    }
+
+    private Picture Capture(bool aCombined, bool aHiddenCore = false)
+    {
+        var camera = Scene(aCombined, aHiddenCore);
         var path = Path.Combine(_dir, aCombined ? "combined.png" : "alone.png");
         using (var renderer = new RaylibRenderer())
         {
@@ -100,8 +129,11 @@ public sealed class CombinedWindowTests : IDisposable
         return Picture.Load(path);
     }
 
-    /// <summary>A blue body of radius 1.5 with an unlit yellow eye on its front left and a dark horn on its top right.</summary>
-    private static Camera Scene(bool aCombined)
+    /// <summary>
+    /// A blue body of radius 1.5 with an unlit yellow eye on its front left and a dark horn on its top right;
+    /// with <paramref name="aHiddenCore"/> a red ball deep inside the body, which nothing shows.
+    /// </summary>
+    private static Camera Scene(bool aCombined, bool aHiddenCore = false)
     {
         EngineLoop.ResetAll();
         Screen.SetSize(Size, Size);
@@ -132,6 +164,16 @@ public sealed class CombinedWindowTests : IDisposable
         var hornMesh = horn.AddComponent<MeshRenderer>();
         hornMesh.Mesh = MeshKind.Capsule;
         hornMesh.Material.Color = new EngineColor(0.24f, 0.12f, 0.32f);
+        if (aHiddenCore)
+        {
+            var core = new GameObject("Core", body.Transform);
+            core.Transform.LocalPosition = new Vector3(0.05f, -0.1f, 0);
+            core.Transform.LocalScale = new Vector3(0.5f, 0.4f, 0.6f);
+            var coreMesh = core.AddComponent<MeshRenderer>();
+            coreMesh.Mesh = MeshKind.Sphere;
+            coreMesh.Material.Color = new EngineColor(0.9f, 0.1f, 0.1f);
+        }
+
         return camera;
     }
 }

@@ -135,6 +135,10 @@ public sealed class HudWindowTests : IDisposable
         DataFolder.Override(dir);
         var path = LocalGameConfig.CachePath(VantoroConfig.gameId, PlatformInfo.AppVersion);
         File.WriteAllText(path, """{ "game_config": { "Levels": ["Shelter_A", "Shelter_B"], "FirstLevelNumber": 2, "DefaultReward": "5 - 10", "ShowShop": 1, "RateLevelNumber": 0 } }""");
+
+        // No advertisement fills: the win's interstitial is paced by real time, which a loaded machine
+        // stretches past its first interval, and it would then cover the next level's picture.
+        File.WriteAllText(DataFolder.FilePath(Platform.LocalAds.LocalAdSettings.FileName), """{ "fillRate": 0 }""");
         return dir;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -9,7 +10,8 @@ namespace Engine.Raylib.Rendering;
 /// The GPU meshes of combined models: every part's mesh placed in the model's space and joined into one
 /// mesh with vertex colours (alpha 0 marks a part drawn without light), made once per shape and level of
 /// detail. The detail follows the model's size on the screen in steps of two, and each part gets the
-/// segments its own size at that step needs. Meshes not drawn for a while are let go.
+/// segments its own size at that step needs. Faces hidden inside a ball part (the back of an eye set into
+/// a head, the root of a horn) are left out. Meshes not drawn for a while are let go.
 /// </summary>
 internal sealed class CombinedModels : IDisposable
 {
@@ -20,6 +22,16 @@ internal sealed class CombinedModels : IDisposable
     private readonly Dictionary<(CombinedShape Shape, int Step), Model> _models = new();
     private readonly List<(CombinedShape, int)> _stale = new();
     private int _frame;
+
+    // Scratch space for building a model, kept for the next one.
+    private readonly List<Vector3> _positions = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uvs = new();
+    private readonly List<Raylib_cs.Color> _colours = new();
+    private readonly List<int> _indices = new();
+    private readonly List<Solid> _solids = new();
+    private Vector3[] _placed = [];
+    private int[] _taken = [];
     private int _nextId = 1;
 
     public CombinedModels(MeshLibrary meshes)
@@ -88,39 +100,29 @@ internal sealed class CombinedModels : IDisposable
 
     private unsafe Mesh? Build(CombinedShape shape, float pixelsPerUnit)
     {
+        var parts = shape.Parts;
+        var sources = new Mesh[parts.Length];
+        var segments = new int[parts.Length];
         var vertexCount = 0;
-        var triangleCount = 0;
-        var sources = new Mesh[shape.Parts.Length];
+        var indexCount = 0;
         for (var i = 0; i < sources.Length; i++)
         {
-            var part = shape.Parts[i];
-            var radius = 0.5f * MeshLibrary.RoundScale(part.Placement) * pixelsPerUnit;
-            sources[i] = _meshes.Get(part.Mesh, MeshLibrary.SegmentsFor(radius));
+            var radius = 0.5f * MeshLibrary.RoundScale(parts[i].Placement) * pixelsPerUnit;
+            segments[i] = MeshLibrary.SegmentsFor(radius);
+            sources[i] = _meshes.Get(parts[i].Mesh, segments[i]);
             vertexCount += sources[i].VertexCount;
-            triangleCount += sources[i].TriangleCount;
+            indexCount += sources[i].TriangleCount * 3;
         }
 
-        if (vertexCount > ushort.MaxValue)
-        {
-            return null;
-        }
-
-        var mesh = new Mesh(vertexCount, triangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocColors();
-        mesh.AllocIndices();
-        var v = mesh.VerticesAs<Vector3>();
-        var n = mesh.NormalsAs<Vector3>();
-        var uv = mesh.TexCoordsAs<Vector2>();
-        var colours = mesh.ColorsAs<Raylib_cs.Color>();
-        var idx = mesh.IndicesAs<ushort>();
-        var baseVertex = 0;
-        var baseIndex = 0;
+        var solids = Solids(parts, segments);
+        var positions = Reuse(_positions, vertexCount);
+        var normals = Reuse(_normals, vertexCount);
+        var uvs = Reuse(_uvs, vertexCount);
+        var colours = Reuse(_colours, vertexCount);
+        var indices = Reuse(_indices, indexCount);
         for (var i = 0; i < sources.Length; i++)
         {
-            var part = shape.Parts[i];
+            var part = parts[i];
             var src = sources[i];
             var normalMatrix = Matrix4x4.Invert(part.Placement, out var inverse) ? Matrix4x4.Transpose(inverse) : part.Placement;
             var turned = part.Placement.GetDeterminant() < 0;
@@ -129,31 +131,119 @@ internal sealed class CombinedModels : IDisposable
             var sv = src.VerticesAs<Vector3>();
             var sn = src.NormalsAs<Vector3>();
             var suv = src.TexCoordsAs<Vector2>();
+            var si = src.IndicesAs<ushort>();
+
+            // The mesh's vertices as the engine sees them (mirrored), in the model's space.
+            if (_placed.Length < src.VertexCount)
+            {
+                _placed = new Vector3[src.VertexCount];
+                _taken = new int[src.VertexCount];
+            }
+
+            var placed = _placed;
+            var taken = _taken;
             for (var k = 0; k < src.VertexCount; k++)
             {
-                // The mesh's vertex as the engine sees it (mirrored), into the model's space, and mirrored
-                // back into the renderer's space.
-                v[baseVertex + k] = RaylibSpace.Point(Vector3.Transform(RaylibSpace.Point(sv[k]), part.Placement));
-                n[baseVertex + k] = RaylibSpace.Point(Vector3.Normalize(Vector3.TransformNormal(RaylibSpace.Point(sn[k]), normalMatrix)));
-                uv[baseVertex + k] = suv[k];
-                colours[baseVertex + k] = colour;
+                placed[k] = Vector3.Transform(RaylibSpace.Point(sv[k]), part.Placement);
+                taken[k] = -1;
             }
 
-            var si = src.IndicesAs<ushort>();
             for (var k = 0; k < si.Length; k += 3)
             {
-                // A placement with a mirroring scale turns triangles over: their corners go the other way round.
-                idx[baseIndex + k] = (ushort)(baseVertex + si[k]);
-                idx[baseIndex + k + 1] = (ushort)(baseVertex + si[turned ? k + 2 : k + 1]);
-                idx[baseIndex + k + 2] = (ushort)(baseVertex + si[turned ? k + 1 : k + 2]);
-            }
+                if (InsideAnother(solids, i, placed[si[k]], placed[si[k + 1]], placed[si[k + 2]]))
+                {
+                    continue;
+                }
 
-            baseVertex += src.VertexCount;
-            baseIndex += si.Length;
+                // A placement with a mirroring scale turns triangles over: their corners go the other way round.
+                for (var c = 0; c < 3; c++)
+                {
+                    var corner = si[k + (turned && c > 0 ? 3 - c : c)];
+                    if (taken[corner] < 0)
+                    {
+                        taken[corner] = positions.Count;
+                        positions.Add(RaylibSpace.Point(placed[corner]));
+                        normals.Add(RaylibSpace.Point(Vector3.Normalize(Vector3.TransformNormal(RaylibSpace.Point(sn[corner]), normalMatrix))));
+                        uvs.Add(suv[corner]);
+                        colours.Add(colour);
+                    }
+
+                    indices.Add(taken[corner]);
+                }
+            }
+        }
+
+        if (positions.Count > ushort.MaxValue || indices.Count == 0)
+        {
+            return null;
+        }
+
+        var mesh = new Mesh(positions.Count, indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        CollectionsMarshal.AsSpan(positions).CopyTo(mesh.VerticesAs<Vector3>());
+        CollectionsMarshal.AsSpan(normals).CopyTo(mesh.NormalsAs<Vector3>());
+        CollectionsMarshal.AsSpan(uvs).CopyTo(mesh.TexCoordsAs<Vector2>());
+        CollectionsMarshal.AsSpan(colours).CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+        var idx = mesh.IndicesAs<ushort>();
+        for (var k = 0; k < indices.Count; k++)
+        {
+            idx[k] = (ushort)indices[k];
         }
 
         Rl.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>An emptied scratch list that holds <paramref name="aCount"/> items without growing.</summary>
+    private static List<T> Reuse<T>(List<T> aList, int aCount)
+    {
+        aList.Clear();
+        aList.EnsureCapacity(aCount);
+        return aList;
+    }
+
+    /// <summary>A ball part as a solid: the way into its unit space and the squared radius its faces never cut into.</summary>
+    private readonly record struct Solid(int Part, Matrix4x4 ToUnit, float InnerRadiusSquared);
+
+    /// <summary>The parts that are balls (stretched or not), with what tells a point well inside them.</summary>
+    private List<Solid> Solids(ModelPart[] aParts, int[] aSegments)
+    {
+        var solids = _solids;
+        solids.Clear();
+        for (var i = 0; i < aParts.Length; i++)
+        {
+            if (aParts[i].Mesh == MeshKind.Sphere && Matrix4x4.Invert(aParts[i].Placement, out var toUnit))
+            {
+                var r = MeshLibrary.SphereInnerRadius(aSegments[i]);
+                solids.Add(new Solid(i, toUnit, r * r));
+            }
+        }
+
+        return solids;
+    }
+
+    /// <summary>
+    /// Whether the triangle lies inside a ball part other than its own: all parts are opaque, so it can never
+    /// be seen. A ball is convex, so a triangle whose corners are all in it is in it whole.
+    /// </summary>
+    private static bool InsideAnother(List<Solid> aSolids, int aPart, Vector3 aA, Vector3 aB, Vector3 aC)
+    {
+        foreach (var solid in aSolids)
+        {
+            if (solid.Part != aPart
+                && Vector3.Transform(aA, solid.ToUnit).LengthSquared() < solid.InnerRadiusSquared
+                && Vector3.Transform(aB, solid.ToUnit).LengthSquared() < solid.InnerRadiusSquared
+                && Vector3.Transform(aC, solid.ToUnit).LengthSquared() < solid.InnerRadiusSquared)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()

@@ -90,9 +90,20 @@ internal sealed class MeshLibrary : IDisposable
         return mesh;
     }
 
+    /// <summary>
+    /// The radius of a ball about the centre of the unit sphere mesh at <paramref name="segments"/> that
+    /// its flat faces never cut into: its corners lie on the radius 0.5, and a face reaches inwards by at
+    /// most the half-angles it spans around and along.
+    /// </summary>
+    public static float SphereInnerRadius(int segments) =>
+        0.5f * MathF.Cos((MathF.PI / segments) + (MathF.PI / (2f * RingsFor(segments))));
+
+    /// <summary>Rings from pole to pole of a round mesh at <paramref name="segments"/> around.</summary>
+    private static int RingsFor(int segments) => segments == FullSegments ? 16 : Math.Max(4, ((segments / 2) + 1) & ~1);
+
     private static Mesh Make(MeshKind kind, int segments)
     {
-        var rings = segments == FullSegments ? 16 : Math.Max(4, ((segments / 2) + 1) & ~1);
+        var rings = RingsFor(segments);
         var chamferSteps = segments >= 20 ? 4 : 2;
         return kind switch
         {
