@@ -279,8 +279,9 @@ def l_118():
 #     so it goes first; ball B falls through its pit's sleeping lid, the prop and the lid and its
 #     weight follow, and they give the plank its time. Then the ball rolls down the ramp, over the
 #     plank and on to the arrow; on the next screen it rolls into the pocket and the door swings shut
-#     behind it. The ball before the plank is down drops into the hole; tapped at once, ball B's lid
-#     closes under it as well.
+#     behind it. The ball before the plank is down drops into the hole. The attack comes only to the
+#     last screen, so ball B's pit holds its order by jams: the lid before the prop, or the weight
+#     before the lid, lands where the other hangs, which can then never wake.
 @level
 def l_123_x2():
     lv = new("L_123_X2", "Topple the plank across the hole; ball B, prop, lid, weight; roll the ball to the arrow; shut the pocket's door.", "autumn", 123, fails=3, ground=False)
