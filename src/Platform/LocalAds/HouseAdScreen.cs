@@ -171,7 +171,7 @@ public sealed class HouseAdScreen : Component
         StandInUi.Label("Sponsored", top.Transform, new Vector2(0, 0.5f), new Vector2(300, 0), new Vector2(240, 64), "Sponsored", 36, Color.White.WithAlpha(0.7f), TextAlignment.MiddleLeft);
 
         var countdownSize = Rewarded ? new Vector2(330, 76) : new Vector2(96, 96);
-        var countdownAt = Rewarded ? new Vector2(-300, 0) : new Vector2(-90, 0);
+        var countdownAt = Rewarded ? new Vector2(-320, 0) : new Vector2(-90, 0);
         StandInUi.Shape("CountdownBack", top.Transform, new Vector2(1, 0.5f), countdownAt, countdownSize, Color.White.WithAlpha(0.14f), Rewarded ? ImageShape.RoundedRectangle : ImageShape.Ellipse, 38);
         _countdown = StandInUi.Label("Countdown", top.Transform, new Vector2(1, 0.5f), countdownAt, countdownSize, "", Rewarded ? 36 : 46, Color.White);
         _close = StandInUi.TextButton("Close", top.Transform, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(96, 96), "X", 48, Color.White.WithAlpha(0.9f), _ink);
@@ -190,8 +190,8 @@ public sealed class HouseAdScreen : Component
         clip.Play();
 
         StandInUi.Label("Title", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 620), new Vector2(860, 110), _game.Title, 88, _ink);
-        StandInUi.Label("Tagline", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 715), new Vector2(820, 70), _game.Tagline, 42, _muted);
-        StandInUi.Label("Stars", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 795), new Vector2(820, 60), "4.8  *****  Free", 40, _gold);
+        StandInUi.Label("Tagline", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 730), new Vector2(820, 110), _game.Tagline, 42, _muted);
+        StandInUi.Label("Stars", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 825), new Vector2(820, 60), "4.8  \u2605\u2605\u2605\u2605\u2605  Free", 40, _gold);
         var play = StandInUi.TextButton("Play", card.Transform, new Vector2(0.5f, 0), new Vector2(0, 950), new Vector2(600, 150), "PLAY FREE", 64, _green, Color.White);
         play.Clicked += () => BrowserLink.Open(_game.Link, "House ad");
         if (!aPersonalised)

@@ -51,23 +51,24 @@ public static class ChestScreens
         var ribbon = Widgets.Panel("Ribbon", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(760, 130), UIPalette.Orange, 56);
         Widgets.Label("Title", ribbon.Transform, _centre, new Vector2(0, -4), new Vector2(720, 100), "TREASURE CHESTS", 74, UIPalette.White, UIPalette.OrangeDeep);
 
-        board.HatRewardPlace = BuildHatPlace(view.Transform, new Vector2(0, 490), 240);
+        board.HatRewardPlace = BuildHatPlace(view.Transform, new Vector2(0, 470), 240);
 
-        var grid = Widgets.Node("Chests", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1045), new Vector2(1000, 720));
+        var grid = Widgets.Node("Chests", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 975), new Vector2(1000, 720));
         for (var i = 0; i < ChestCount; i++)
         {
             var at = new Vector2(((i % 3) - 1) * 320, ((i / 3) - 1) * 240);
             BuildChest(grid.Transform, "Chest" + (i + 1), at);
         }
 
-        board.KeyBar = BuildKeyBar(view.Transform, new Vector2(0, 1470));
-        board.TextTapOpen = Widgets.Label("TextTapOpen", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1575), new Vector2(900, 70), "Tap a chest to open it!", 52, UIPalette.White, UIPalette.Ink).GameObject;
-        var notReady = Widgets.Label("TextAdNotReady", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1575), new Vector2(960, 70), "Video not ready yet, try again soon", 46, UIPalette.Coral, UIPalette.Ink).GameObject;
+        board.KeyBar = BuildKeyBar(view.Transform, new Vector2(0, 1400));
+        board.TextTapOpen = Widgets.Label("TextTapOpen", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1505), new Vector2(900, 70), "Tap a chest to open it!", 52, UIPalette.White, UIPalette.Ink).GameObject;
+        var notReady = Widgets.Label("TextAdNotReady", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1505), new Vector2(960, 70), "Video not ready yet, try again soon", 46, UIPalette.Coral, UIPalette.Ink).GameObject;
         notReady.SetActive(false);
         board.TextAdNotReady = notReady;
 
-        board.SystButtonGet3Keys = BuildGet3Keys(view.Transform, new Vector2(0, 1690));
-        var close = Widgets.ChunkyButton("ButtonClose", view.Transform, new Vector2(0.5f, 0), new Vector2(0, 1830), new Vector2(520, 120), UIPalette.Green, UIPalette.GreenDeep, "CONTINUE", 64, 50);
+        board.SystButtonGet3Keys = BuildGet3Keys(view.Transform, new Vector2(0, 1595));
+        // The continue button stands clear of the banner, which stays on the screen over the board.
+        var close = Widgets.ChunkyButton("ButtonClose", view.Transform, new Vector2(0.5f, 0), new Vector2(0, HudScreens.BannerZoneTop - 24 - 60), new Vector2(520, 120), UIPalette.Green, UIPalette.GreenDeep, "CONTINUE", 64, 50);
         close.GameObject.SetActive(false);
         board.ButtonClose = close.GameObject;
         return board;

@@ -34,6 +34,12 @@ public static class HudScreens
     /// <summary>The height the banner zone takes at the bottom of the screen, its margin included.</summary>
     public static readonly float BannerZoneHeight = HouseBannerStrip.Size.Y + HouseBannerStrip.BottomMargin;
 
+    /// <summary>
+    /// The top edge of the banner zone, from the top of the screen. The banner is drawn over every
+    /// screen once it shows, so no screen puts a button below this line.
+    /// </summary>
+    public static readonly float BannerZoneTop = Canvas.ReferenceResolution.Y - BannerZoneHeight;
+
     /// <summary>Drawing order of flying coins: above every screen, below the fade.</summary>
     public const int CoinsSortOrder = 400;
 
