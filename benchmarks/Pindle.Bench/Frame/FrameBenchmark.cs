@@ -17,10 +17,11 @@ namespace Pindle.Bench.Frame;
 /// <summary>
 /// An attack-sized scene in a window with the game's own window flags: a shipped level with its 100
 /// enemies of the game's model shown over it (held still, so that both sides draw the same picture every
-/// frame). Our side runs the engine's frame and draws it through the renderer; the raw side draws the same
-/// meshes with raylib directly, one <c>DrawMesh</c> each. Blocks of frames of each side alternate in one
-/// run; reports the wall time per frame of both in ms, the main thread's CPU time, the ratio, and the
-/// bytes our side allocates per frame.
+/// frame). Both sides draw straight into the window, as the game does when its area fills it. Our side
+/// runs the engine's frame and draws it through the renderer; the raw side draws the same meshes with
+/// raylib directly, one <c>DrawMesh</c> each. Blocks of frames of each side alternate in one run; reports
+/// the wall time per frame of both in ms, the main thread's CPU time, the ratio, and the bytes our side
+/// allocates per frame.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
@@ -78,61 +79,54 @@ public sealed class FrameBenchmark : IBenchmark
 
         using var renderer = new RaylibRenderer();
         using var raw = new RawLevelScene();
-        var target = Rl.LoadRenderTexture(Width, Height);
-        try
+
+        // Warm both paths up (JIT, meshes, caches) before measuring.
+        for (var i = 0; i < 60; i++)
         {
-            // Warm both paths up (JIT, meshes, caches) before measuring.
-            for (var i = 0; i < 60; i++)
+            EngineFrame(renderer);
+            raw.Frame();
+        }
+
+        var perBlock = Frames / Blocks;
+        var oursWall = new List<double>();
+        var rawWall = new List<double>();
+        var oursThread = 0.0;
+        var rawThread = 0.0;
+        long allocated = 0;
+        for (var b = 0; b < Blocks; b++)
+        {
+            var thread0 = ThreadClock.Seconds;
+            var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            var wall = Stopwatch.StartNew();
+            for (var i = 0; i < perBlock; i++)
             {
-                EngineFrame(renderer, target);
-                raw.Frame(target);
+                EngineFrame(renderer);
             }
 
-            var perBlock = Frames / Blocks;
-            var oursWall = new List<double>();
-            var rawWall = new List<double>();
-            var oursThread = 0.0;
-            var rawThread = 0.0;
-            long allocated = 0;
-            for (var b = 0; b < Blocks; b++)
+            oursWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            oursThread += ThreadClock.Seconds - thread0;
+
+            thread0 = ThreadClock.Seconds;
+            wall.Restart();
+            for (var i = 0; i < perBlock; i++)
             {
-                var thread0 = ThreadClock.Seconds;
-                var bytes0 = GC.GetAllocatedBytesForCurrentThread();
-                var wall = Stopwatch.StartNew();
-                for (var i = 0; i < perBlock; i++)
-                {
-                    EngineFrame(renderer, target);
-                }
-
-                oursWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes0;
-                oursThread += ThreadClock.Seconds - thread0;
-
-                thread0 = ThreadClock.Seconds;
-                wall.Restart();
-                for (var i = 0; i < perBlock; i++)
-                {
-                    raw.Frame(target);
-                }
-
-                rawWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
-                rawThread += ThreadClock.Seconds - thread0;
+                raw.Frame();
             }
 
-            var ours = Stats.Median(oursWall);
-            var direct = Stats.Median(rawWall);
-            output.WriteLine($"scene: {Level} with {enemies.Enemies.Count} enemies shown (held still), {Width} x {Height}, the game's window flags; load average {Machine.LoadAverage()}");
-            output.WriteLine($"ours: {DrawStats.Objects} meshes and models in {DrawStats.DrawCalls} draw calls, {DrawStats.Triangles} triangles; raw raylib: {raw.DrawCount} DrawMesh calls at full detail");
-            output.WriteLine($"ours (engine frame + renderer): {ours:F2} ms wall per frame (median of {Blocks} blocks of {perBlock}), main thread {oursThread * 1000 / Frames:F2} ms CPU, {allocated / (double)Frames:F1} bytes allocated per frame");
-            output.WriteLine($"raw raylib (drawing only):      {direct:F2} ms wall per frame, main thread {rawThread * 1000 / Frames:F2} ms CPU");
-            output.WriteLine($"ours / raw: wall {ours / direct:F2}, main thread CPU {oursThread / rawThread:F2}");
-            output.WriteLine("headline: ours / raw, wall time per frame");
-            return (ours / direct).ToString("F2", CultureInfo.InvariantCulture);
+            rawWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
+            rawThread += ThreadClock.Seconds - thread0;
         }
-        finally
-        {
-            Rl.UnloadRenderTexture(target);
-        }
+
+        var ours = Stats.Median(oursWall);
+        var direct = Stats.Median(rawWall);
+        output.WriteLine($"scene: {Level} with {enemies.Enemies.Count} enemies shown (held still), {Width} x {Height}, the game's window flags; load average {Machine.LoadAverage()}");
+        output.WriteLine($"ours: {DrawStats.Objects} meshes and models in {DrawStats.DrawCalls} draw calls, {DrawStats.Triangles} triangles; raw raylib: {raw.DrawCount} DrawMesh calls at full detail");
+        output.WriteLine($"ours (engine frame + renderer): {ours:F2} ms wall per frame (median of {Blocks} blocks of {perBlock}), main thread {oursThread * 1000 / Frames:F2} ms CPU, {allocated / (double)Frames:F1} bytes allocated per frame");
+        output.WriteLine($"raw raylib (drawing only):      {direct:F2} ms wall per frame, main thread {rawThread * 1000 / Frames:F2} ms CPU");
+        output.WriteLine($"ours / raw: wall {ours / direct:F2}, main thread CPU {oursThread / rawThread:F2}");
+        output.WriteLine("headline: ours / raw, wall time per frame");
+        return (ours / direct).ToString("F2", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows the pooled enemies in a grid over the camera's view, still (kinematic), as a pile would stand.</summary>
@@ -148,21 +142,12 @@ public sealed class FrameBenchmark : IBenchmark
         }
     }
 
-    private static void EngineFrame(RaylibRenderer renderer, RenderTexture2D target)
+    /// <summary>One frame of the engine drawn straight into the window, as the game's window draws a game area that fills it.</summary>
+    private static void EngineFrame(RaylibRenderer renderer)
     {
         EngineLoop.Frame(1.0 / 60.0);
-        Rl.BeginTextureMode(target);
-        renderer.DrawFrame();
-        Rl.EndTextureMode();
-        Present(target);
-    }
-
-    /// <summary>Puts the game area on the window, the same for both paths.</summary>
-    internal static void Present(RenderTexture2D target)
-    {
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        Rl.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        renderer.DrawFrame();
         Rl.EndDrawing();
     }
 }

@@ -56,9 +56,10 @@ internal sealed unsafe class RawLevelScene : IDisposable
     /// <summary>Meshes drawn per frame, rims included.</summary>
     public int DrawCount => _opaque.Length + _transparent.Length + _rims.Length;
 
-    public void Frame(RenderTexture2D target)
+    /// <summary>One frame drawn straight into the window, as the engine's side draws it.</summary>
+    public void Frame()
     {
-        Rl.BeginTextureMode(target);
+        Rl.BeginDrawing();
         Rl.ClearBackground(_sky);
         Rlgl.SetClipPlanes(_near, _far);
         Rl.BeginMode3D(_camera);
@@ -74,8 +75,7 @@ internal sealed unsafe class RawLevelScene : IDisposable
         Draw(_transparent);
         Rlgl.EnableDepthMask();
         Rl.EndMode3D();
-        Rl.EndTextureMode();
-        FrameBenchmark.Present(target);
+        Rl.EndDrawing();
     }
 
     private void Draw(Item[] items)
