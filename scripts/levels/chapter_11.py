@@ -7,9 +7,9 @@ shields whatever falls behind it."""
 import math
 
 from chapter_07 import above_plank, drawbridge
-from chapter_10 import lidded_pit, pocket
+from chapter_10 import lidded_pit
 from levelkit import level
-from pieces import DROP, E, G, THIN, lean, new, pit, ramp, resting, shelves, slab
+from pieces import DROP, E, G, THIN, new, ramp, resting, slab
 from scenery import THEMES
 
 
@@ -19,6 +19,27 @@ def door(lv, name, nail_x, nail_y, reach, thick=0.25, stub=0.1, spin_drag=None, 
     x0, x1 = sorted((nail_x - math.copysign(stub, reach), nail_x + reach))
     lv.nail(name + "Nail", nail_x, nail_y)
     lv.thing(prefab, name, (x0 + x1) / 2, nail_y, size=(x1 - x0, thick), spin_drag=spin_drag)
+
+
+def pocket(lv, mouth, floor, color, length=2.0, side=1, suffix=""):
+    """A stone pocket one ball high on the floor whose top is at `floor`, open at x = `mouth` and
+    reaching `length` to the right (`side` -1: to the left) to its back wall, with the low lip inside
+    its mouth that a door hanging there (`door` nailed at the mouth, 1.3 up) swings against."""
+    lv.wall("Back" + suffix, mouth + side * (length + 0.2), floor, 3.0, color=color)
+    slab(lv, "Overhang" + suffix, *sorted((mouth, mouth + side * length)), floor + 2.0, thick=0.55, color=color)
+    lv.wall("Lip" + suffix, mouth + side * 0.4, floor, 0.12, width=0.3, color=color)
+
+
+def tunnel(lv, near, far, floor, color):
+    """A stone tunnel one ball high from x = `near` to `far` (to its right), open at both ends, with a
+    door nailed at each mouth: the near one lies out to the left and hangs against the lip inside,
+    the far one lies out to the right and hangs against the lip outside, so that a ball rolling in
+    pushes it shut. The far door swings slowly (its spin is damped) and settles before the ball comes."""
+    slab(lv, "Tunnel", near, far, floor + 2.0, thick=0.55, color=color)
+    lv.wall("LipL", near + 0.4, floor, 0.12, width=0.3, color=color)
+    lv.wall("LipR", far + 0.4, floor, 0.12, width=0.3, color=color)
+    door(lv, "DoorFar", far, floor + 1.3, 1.25, spin_drag=2.0)
+    door(lv, "DoorNear", near, floor + 1.3, -1.25)
 
 
 def propped_pit(lv, suffix, x, bottom, color, height=2.0, block=1.6):
@@ -47,9 +68,7 @@ def propped_pit(lv, suffix, x, bottom, color, height=2.0, block=1.6):
 def l_101():
     lv = new("L_101", "The ball rolls into the pocket; ball B through its lid, the prop, the lid, the weight; the door swings shut last.", "meadow", 101, fails=2)
     stone = "#7A7F87"
-    lv.wall("Back", 4.2, G, 3.0, color=stone)
-    slab(lv, "Overhang", 2.2, 4.0, G + 2.0, thick=0.55, color=stone)
-    lv.wall("Lip", 2.6, G, 0.12, width=0.3, color=stone)
+    pocket(lv, 2.2, G, stone, length=1.8)
     x0, y0, x1, y1 = -0.6, G + 1.8, 1.0, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
     door(lv, "Door", 2.2, G + 1.3, -1.25)
@@ -95,9 +114,7 @@ def l_125_lazer():
 def l_105():
     lv = new("L_105", "Ball B through the leaning plank, ball A rolls into the pocket, the crate, topple the plank, the weight, the door.", "spring", 105, fails=2)
     stone = "#7A7F87"
-    lv.wall("Back", 5.0, G, 3.0, color=stone)
-    slab(lv, "Overhang", 2.0, 4.8, G + 2.0, thick=0.55, color=stone)
-    lv.wall("Lip", 2.4, G, 0.12, width=0.3, color=stone)
+    pocket(lv, 2.0, G, stone, length=2.8)
     x0, y0, x1, y1 = -0.4, G + 1.6, 1.2, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
     door(lv, "Door", 2.0, G + 1.3, -1.25)
@@ -126,13 +143,9 @@ def l_105():
 def l_100():
     lv = new("L_100", "Hang the far door first, roll the ball into the tunnel, ball B, prop, lid, weight, then shut the near door.", "dusk", 100, fails=2)
     stone = "#8A8076"
-    slab(lv, "Tunnel", 2.0, 4.8, G + 2.0, thick=0.55, color=stone)
-    lv.wall("LipL", 2.4, G, 0.12, width=0.3, color=stone)
-    lv.wall("LipR", 5.2, G, 0.12, width=0.3, color=stone)
+    tunnel(lv, 2.0, 4.8, G, stone)
     x0, y0, x1, y1 = -0.6, G + 1.8, 1.0, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
-    door(lv, "DoorFar", 4.8, G + 1.3, 1.25, spin_drag=2.0)
-    door(lv, "DoorNear", 2.0, G + 1.3, -1.25)
     bx = -0.2
     lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
     propped_pit(lv, "B", -3.0, G, stone)
@@ -151,11 +164,9 @@ def l_103():
     lv = new("L_103", "The sleeping door shields the ball from the laser; ball B, prop, lid, weight; then the door swings shut.", "night", 103, fails=2)
     stone = "#6C7078"
     mouth = 2.0
-    lv.wall("Back", mouth + 2.2, G, 3.0, color=stone)
-    slab(lv, "Overhang", mouth, mouth + 2.0, G + 2.0, thick=0.55, color=stone)
+    pocket(lv, mouth, G, stone)
     slab(lv, "Arm", mouth - 1.0, mouth + 2.0, G + 3.2, thick=0.4, color="#4A4E58")
     lv.laser("Laser", mouth - 0.7, G + 2.65, "down")
-    lv.wall("Lip", mouth + 0.4, G, 0.12, width=0.3, color=stone)
     x0, y0, x1, y1 = mouth - 2.6, G + 1.8, mouth - 1.0, G
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
     door(lv, "Door", mouth, G + 1.3, -1.25)
@@ -187,9 +198,7 @@ def l_113():
     x0, y0, x1, y1 = -2.4, base + 1.8, 0.8, base
     ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
     mouth = 2.0
-    lv.wall("Back", mouth + 2.2, base, 3.0, color=stone)
-    slab(lv, "Overhang", mouth, mouth + 2.0, base + 2.0, thick=0.55, color=stone)
-    lv.wall("Lip", mouth + 0.4, base, 0.12, width=0.3, color=stone)
+    pocket(lv, mouth, base, stone)
     door(lv, "Door", mouth, base + 1.3, -1.25)
     lv.thing("Plank2", "Floor1", 0, top + THIN / 2 + E, size=(2.4, THIN))
     lv.ball(0, top + THIN + E + 0.5 + DROP)
@@ -199,13 +208,80 @@ def l_113():
     lv.hint("Ball", "CrateR", "CrateL", "Floor1", "Weight", "Door")
     return lv
 
+# 107th. The tunnel of the 104th under the laser of the 105th. The far door must hang before the
+#     ball rolls through, or the ball rolls out of the far end; the laser shines down through the
+#     near door's sleeping place, so the near door shields the ball as it rolls in and swings shut
+#     last, after ball B, the prop, the lid and the weight. The near door early opens the beam and
+#     the ball burns; the far door late lets the ball out; tapped at once, the near door shuts first.
+@level
+def l_120():
+    lv = new("L_120", "Hang the far door, roll the ball under the near door's shield, ball B, prop, lid, weight, the near door.", "night", 120, fails=2)
+    stone = "#6C7078"
+    near, far = 2.0, 4.8
+    tunnel(lv, near, far, G, stone)
+    slab(lv, "Arm", near - 1.0, near + 0.6, G + 3.2, thick=0.4, color="#4A4E58")
+    lv.wall("ArmPost", near + 0.3, G + 2.0, 0.8, width=0.4, color="#4A4E58")
+    lv.laser("Laser", near - 0.7, G + 2.65, "down")
+    x0, y0, x1, y1 = near - 2.6, G + 1.8, near - 1.0, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    bx = near - 2.2
+    lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
+    propped_pit(lv, "B", -3.4, G, stone)
+    lv.hint("DoorFar", "Ball", "BallB", "PropB", "LidB", "WeightB", "DoorNear")
+    return lv
+
+
+# 108th. A crate lies awake on the flat in front of the pocket, in the ball's way and under the
+#     door's swing. Knocked out first, it clears both; the ball rolls into the pocket; ball B, the
+#     prop, the lid and the weight are the roll's pauses; the door swings shut last. The ball before
+#     the crate stops against it in the open; the door with the crate still there comes down on the
+#     crate and hangs askew over an open mouth.
+@level
+def l_115():
+    lv = new("L_115", "Knock out the crate, roll the ball into the pocket, ball B, prop, lid, weight, then the door.", "autumn", 115, fails=2)
+    stone = "#8A8076"
+    mouth = 2.4
+    pocket(lv, mouth, G, stone)
+    x0, y0, x1, y1 = mouth - 3.4, G + 1.8, mouth - 1.8, G
+    ramp(lv, "Slope", x0, y0, x1, y1, color=stone)
+    door(lv, "Door", mouth, G + 1.3, -1.25)
+    lv.thing("Box", "Crate", mouth - 0.9, G + 0.5 + E, awake=True)
+    bx = mouth - 3.0
+    lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2)
+    propped_pit(lv, "B", -3.2, G, stone)
+    lv.hint("Crate", "Ball", "BallB", "PropB", "LidB", "WeightB", "Door")
+    return lv
+
+
+# 109th. Two pockets back to back with a pit on the block between them. Each ball rolls down its
+#     side into its pocket; ball M falls through the pit's sleeping lid, the prop raises the low wall,
+#     the lid and the weight follow; then each door swings shut. The doors go last, as the balls take
+#     over a second to roll in; tapped at once, the doors shut the balls out and the lid closes under
+#     ball M; a door early leaves its ball outside.
+@level
+def l_118():
+    lv = new("L_118", "Both balls roll into their pockets, ball M through its lid, the prop, lid, weight, then both doors.", "spring", 118, fails=3)
+    stone = "#7A7F87"
+    propped_pit(lv, "M", 0, G, stone)
+    for side, sx in (("L", -1), ("R", 1)):
+        mouth = sx * 3.6
+        pocket(lv, mouth, G, stone, length=1.7, side=sx, suffix=side)
+        x0, y0, x1, y1 = sx * 1.2, G + 1.6, sx * 2.6, G
+        ramp(lv, "Slope" + side, x0, y0, x1, y1, color=stone)
+        door(lv, "Door" + side, mouth, G + 1.3, -sx * 1.25)
+        bx = sx * 1.9
+        lv.ball(bx, resting(x0, y0, x1, y1, bx) + 0.2, name="Ball" + side)
+    lv.hint("BallL", "BallR", "BallM", "PropM", "LidM", "WeightM", "DoorL", "DoorR")
+    return lv
+
 
 # 110th. Two screens. The nailed plank standing on the hole's far edge is slow to topple across it,
 #     so it goes first; ball B falls through its pit's sleeping lid, the prop and the lid and its
 #     weight follow, and they give the plank its time. Then the ball rolls down the ramp, over the
 #     plank and on to the arrow; on the next screen it rolls into the pocket and the door swings shut
-#     behind it. The ball before the plank is down drops into the hole; tapped at once, ball B's lid
-#     closes under it as well.
+#     behind it. The ball before the plank is down drops into the hole. The attack comes only to the
+#     last screen, so ball B's pit holds its order by jams: the lid before the prop, or the weight
+#     before the lid, lands where the other hangs, which can then never wake.
 @level
 def l_123_x2():
     lv = new("L_123_X2", "Topple the plank across the hole; ball B, prop, lid, weight; roll the ball to the arrow; shut the pocket's door.", "autumn", 123, fails=3, ground=False)
@@ -218,9 +294,7 @@ def l_123_x2():
     lv.ball(-1.7, G + 1.85)
     propped_pit(lv, "B", -6.8, G, stone, block=0.6)
     lv.arrow("Arrow", 5.0, G + 2.5, ["Ball"], delay=4.5)
-    lv.wall("Back", 12.2, G, 3.0, color=stone)
-    slab(lv, "Overhang", 9.4, 12.0, G + 2.0, thick=0.55, color=stone)
-    lv.wall("Lip", 9.8, G, 0.12, width=0.3, color=stone)
+    pocket(lv, 9.4, G, stone, length=2.6)
     door(lv, "Door", 9.4, G + 1.3, -1.25)
     lv.hint("Plank", "BallB", "PropB", "LidB", "WeightB", "Ball", "Door")
     return lv

@@ -10,10 +10,10 @@ public static class FrameTimes
     /// <summary>The engine frame: input, physics steps, updates, routines and tweens.</summary>
     public static double Update { get; internal set; }
 
-    /// <summary>Drawing the world and the widgets into the game area's texture.</summary>
+    /// <summary>Drawing the world and the widgets (into the window, or into the texture of a letterboxed game area).</summary>
     public static double Draw { get; internal set; }
 
-    /// <summary>Putting the game area on the window and swapping (of the frame before the last update and draw).</summary>
+    /// <summary>Putting a letterboxed game area in its place, and swapping (of the frame before the last update and draw).</summary>
     public static double Present { get; internal set; }
 
     /// <summary>Bytes allocated by the engine frame.</summary>

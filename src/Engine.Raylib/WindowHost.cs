@@ -81,8 +81,8 @@ public static class WindowHost
                 var fit = GameArea.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
 
                 // A game area that fills the window is drawn straight into it. A letterboxed one is drawn into
-                // a texture of its size and put in its place: with a software GL driver that costs a full
-                // pass over the pixels, a sixth of a frame.
+                // a texture of its size and put in its place, which costs one more pass over every pixel
+                // (with a software GL driver, a large part of the frame).
                 var direct = fit.X == 0 && fit.Y == 0 && fit.Width == Rl.GetRenderWidth() && fit.Height == Rl.GetRenderHeight();
                 if (target.Id != 0 && (direct || fit.Width != area.Width || fit.Height != area.Height))
                 {

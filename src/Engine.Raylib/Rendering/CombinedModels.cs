@@ -22,6 +22,7 @@ internal sealed class CombinedModels : IDisposable
     private readonly Dictionary<(CombinedShape Shape, int Step), Model> _models = new();
     private readonly List<(CombinedShape, int)> _stale = new();
     private int _frame;
+    private int _nextId = 1;
 
     // Scratch space for building a model, kept for the next one.
     private readonly List<Vector3> _positions = new();
@@ -32,7 +33,6 @@ internal sealed class CombinedModels : IDisposable
     private readonly List<Solid> _solids = new();
     private Vector3[] _placed = [];
     private int[] _taken = [];
-    private int _nextId = 1;
 
     public CombinedModels(MeshLibrary meshes)
     {
