@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Game.Scripts.UI;
 using Game.Scripts.UIControllers;
 using Xunit;
 
@@ -44,6 +45,19 @@ public sealed class ButtonFeedbackTests : LevelMenuFixture
         Input.QueuePointer(PointerEventKind.Move, over + new System.Numerics.Vector2(0, 200));
         Frame();
         Assert.Equal(CursorShape.Default, MouseCursor.Shape);
+    }
+
+    [Fact]
+    public void The_drawn_cursor_is_not_drawn_before_the_screens_are_set_up_and_shows_when_asked()
+    {
+        // The screens are built during the loading picture and set up only after it.
+        var cursor = SettingsScreens.BuildCursor(new GameObject("Screens").Transform);
+        Frame();
+        Assert.False(cursor.Cursor!.GameObject.ActiveInHierarchy);
+
+        cursor.Initialize();
+        cursor.Show(true);
+        Assert.True(cursor.Cursor.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -148,6 +148,10 @@ public static class SettingsScreens
         var controller = root.AddComponent<MouseCursorController>();
         controller.Cursor = cursor;
         controller.Animation = animator;
+
+        // Hidden from the start: the screens are set up only after the loading picture, which would
+        // otherwise show the cursor at the top-left corner.
+        view.GameObject.SetActive(false);
         return controller;
     }
 
