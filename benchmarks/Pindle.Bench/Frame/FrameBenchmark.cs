@@ -17,11 +17,13 @@ namespace Pindle.Bench.Frame;
 /// <summary>
 /// An attack-sized scene in a window with the game's own window flags: a shipped level with its 100
 /// enemies of the game's model shown over it (held still, so that both sides draw the same picture every
-/// frame). Both sides draw straight into the window, as the game does when its area fills it. Our side
-/// runs the engine's frame and draws it through the renderer; the raw side draws the same meshes with
-/// raylib directly, one <c>DrawMesh</c> each. Blocks of frames of each side alternate in one run; reports
-/// the wall time per frame of both in ms, the main thread's CPU time, the ratio, and the bytes our side
-/// allocates per frame.
+/// frame). Every side draws straight into the window, as the game does when its area fills it. Our side
+/// runs the engine's frame and draws it through the renderer; two raw sides draw with raylib directly, one
+/// <c>DrawMesh</c> each: the meshes our renderer drew (its combined models, at the detail it chose: the
+/// same triangles, without its instancing and its frame), and every part at full detail (what plain
+/// raylib code draws). Blocks of frames of the sides alternate in one run; reports the wall time per
+/// frame of each in ms, the main thread's CPU time, the ratios, and the bytes our side allocates per
+/// frame. The headline is ours over the raw side that draws the same meshes.
 /// </summary>
 public sealed class FrameBenchmark : IBenchmark
 {
@@ -79,19 +81,30 @@ public sealed class FrameBenchmark : IBenchmark
 
         using var renderer = new RaylibRenderer();
         using var raw = new RawLevelScene();
+        for (var i = 0; i < 10; i++)
+        {
+            EngineFrame(renderer);
+        }
 
-        // Warm both paths up (JIT, meshes, caches) before measuring.
+        renderer.World.KeepLastDraws = true;
+        EngineFrame(renderer);
+        using var same = new RawLevelScene(renderer.World);
+
+        // Warm every path up (JIT, meshes, caches) before measuring.
         for (var i = 0; i < 60; i++)
         {
             EngineFrame(renderer);
             raw.Frame();
+            same.Frame();
         }
 
         var perBlock = Frames / Blocks;
         var oursWall = new List<double>();
         var rawWall = new List<double>();
+        var sameWall = new List<double>();
         var oursThread = 0.0;
         var rawThread = 0.0;
+        var sameThread = 0.0;
         long allocated = 0;
         for (var b = 0; b < Blocks; b++)
         {
@@ -116,17 +129,30 @@ public sealed class FrameBenchmark : IBenchmark
 
             rawWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
             rawThread += ThreadClock.Seconds - thread0;
+
+            thread0 = ThreadClock.Seconds;
+            wall.Restart();
+            for (var i = 0; i < perBlock; i++)
+            {
+                same.Frame();
+            }
+
+            sameWall.Add(wall.Elapsed.TotalMilliseconds / perBlock);
+            sameThread += ThreadClock.Seconds - thread0;
         }
 
         var ours = Stats.Median(oursWall);
         var direct = Stats.Median(rawWall);
+        var equal = Stats.Median(sameWall);
         output.WriteLine($"scene: {Level} with {enemies.Enemies.Count} enemies shown (held still), {Width} x {Height}, the game's window flags; load average {Machine.LoadAverage()}");
-        output.WriteLine($"ours: {DrawStats.Objects} meshes and models in {DrawStats.DrawCalls} draw calls, {DrawStats.Triangles} triangles; raw raylib: {raw.DrawCount} DrawMesh calls at full detail");
+        output.WriteLine($"ours: {DrawStats.Objects} meshes and models in {DrawStats.DrawCalls} draw calls, {DrawStats.Triangles} triangles; raw, same meshes: {same.DrawCount} DrawMesh calls, {same.Triangles} triangles; raw, full detail: {raw.DrawCount} DrawMesh calls, {raw.Triangles} triangles");
         output.WriteLine($"ours (engine frame + renderer): {ours:F2} ms wall per frame (median of {Blocks} blocks of {perBlock}), main thread {oursThread * 1000 / Frames:F2} ms CPU, {allocated / (double)Frames:F1} bytes allocated per frame");
-        output.WriteLine($"raw raylib (drawing only):      {direct:F2} ms wall per frame, main thread {rawThread * 1000 / Frames:F2} ms CPU");
-        output.WriteLine($"ours / raw: wall {ours / direct:F2}, main thread CPU {oursThread / rawThread:F2}");
-        output.WriteLine("headline: ours / raw, wall time per frame");
-        return (ours / direct).ToString("F2", CultureInfo.InvariantCulture);
+        output.WriteLine($"raw raylib, same meshes:        {equal:F2} ms wall per frame, main thread {sameThread * 1000 / Frames:F2} ms CPU");
+        output.WriteLine($"raw raylib, full detail:        {direct:F2} ms wall per frame, main thread {rawThread * 1000 / Frames:F2} ms CPU");
+        output.WriteLine($"ours / raw with the same meshes: wall {ours / equal:F2}, main thread CPU {oursThread / sameThread:F2} (the engine's frame and instancing against the same triangles drawn one by one)");
+        output.WriteLine($"ours / raw at full detail: wall {ours / direct:F2}, main thread CPU {oursThread / rawThread:F2} (combined models and detail by size, the renderer's saving over plain raylib code)");
+        output.WriteLine("headline: ours / raw with the same meshes, wall time per frame");
+        return (ours / equal).ToString("F2", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows the pooled enemies in a grid over the camera's view, still (kinematic), as a pile would stand.</summary>

@@ -9,9 +9,11 @@ namespace Pindle.Bench.Frame;
 
 /// <summary>
 /// The meshes of the loaded scene drawn with raylib directly, as plain raylib code draws them: the
-/// placements and colours copied into arrays once, then every mesh with <c>DrawMesh</c> at full detail
-/// with the same lit shader, opaque ones first, the rims of rimmed meshes as inverted hulls, then the
-/// transparent ones far to near.
+/// placements and colours copied into arrays once, then every mesh with <c>DrawMesh</c> with the same
+/// lit shader, opaque ones first, the rims of rimmed meshes as inverted hulls, then the transparent ones
+/// far to near. Either every part at full detail (what plain raylib code draws), or exactly the meshes
+/// the engine's renderer drew in a frame (its combined models and the detail it chose), one draw each:
+/// the same triangles as ours, without its instancing and its frame.
 /// </summary>
 internal sealed unsafe class RawLevelScene : IDisposable
 {
@@ -26,9 +28,10 @@ internal sealed unsafe class RawLevelScene : IDisposable
     private readonly float _near;
     private readonly float _far;
 
-    private readonly record struct Item(MeshKind Mesh, Matrix4x4 Model, Raylib_cs.Color Color, bool Unlit);
+    private readonly record struct Item(Mesh Mesh, Matrix4x4 Model, Raylib_cs.Color Color, bool Unlit);
 
-    public RawLevelScene()
+    /// <param name="sameMeshesAs">A renderer whose last kept frame gives the meshes to draw; none: every part at full detail.</param>
+    public RawLevelScene(WorldRenderer? sameMeshesAs = null)
     {
         var cam = Engine.Rendering.Camera.Main!;
         var t = cam.Transform;
@@ -38,12 +41,24 @@ internal sealed unsafe class RawLevelScene : IDisposable
         _near = Math.Max(1e-3f, cam.NearClipPlane);
         _far = Math.Max(cam.NearClipPlane + 1e-3f, cam.FarClipPlane);
         var renderers = GameObject.FindObjectsOfType<MeshRenderer>();
-        Item Of(MeshRenderer r, Matrix4x4 world, Engine.Mathematics.Color c, bool unlit) => new(r.Mesh, RaylibSpace.Model(world), RaylibSpace.Color(c), unlit);
-        _opaque = renderers.Where(r => !r.SharedMaterial.IsTransparentPass)
-            .Select(r => Of(r, r.Transform.LocalToWorldMatrix, r.SharedMaterial.Color.WithAlpha(1f), r.SharedMaterial.Unlit)).ToArray();
-        _transparent = renderers.Where(r => r.SharedMaterial.IsTransparentPass)
-            .OrderByDescending(r => Vector3.DistanceSquared(r.Transform.Position, _viewPosition))
-            .Select(r => Of(r, r.Transform.LocalToWorldMatrix, r.SharedMaterial.Color, r.SharedMaterial.Unlit)).ToArray();
+        Item Of(MeshRenderer r, Matrix4x4 world, Engine.Mathematics.Color c, bool unlit) => new(_meshes[r.Mesh], RaylibSpace.Model(world), RaylibSpace.Color(c), unlit);
+        if (sameMeshesAs is null)
+        {
+            _opaque = renderers.Where(r => !r.SharedMaterial.IsTransparentPass)
+                .Select(r => Of(r, r.Transform.LocalToWorldMatrix, r.SharedMaterial.Color.WithAlpha(1f), r.SharedMaterial.Unlit)).ToArray();
+            _transparent = renderers.Where(r => r.SharedMaterial.IsTransparentPass)
+                .OrderByDescending(r => Vector3.DistanceSquared(r.Transform.Position, _viewPosition))
+                .Select(r => Of(r, r.Transform.LocalToWorldMatrix, r.SharedMaterial.Color, r.SharedMaterial.Unlit)).ToArray();
+        }
+        else
+        {
+            var opaque = new List<Item>();
+            var transparent = new List<Item>();
+            sameMeshesAs.CopyLastDraws((mesh, model, colour, unlit, isTransparent) => (isTransparent ? transparent : opaque).Add(new Item(mesh, model, colour, unlit)));
+            _opaque = [.. opaque];
+            _transparent = [.. transparent];
+        }
+
         _rims = renderers.Where(r => r.SharedMaterial.RimColor.A > 0f).Select(r =>
         {
             var s = r.Transform.LossyScale;
@@ -55,6 +70,9 @@ internal sealed unsafe class RawLevelScene : IDisposable
 
     /// <summary>Meshes drawn per frame, rims included.</summary>
     public int DrawCount => _opaque.Length + _transparent.Length + _rims.Length;
+
+    /// <summary>Triangles drawn per frame, rims included.</summary>
+    public long Triangles => _opaque.Concat(_transparent).Concat(_rims).Sum(i => (long)i.Mesh.TriangleCount);
 
     /// <summary>One frame drawn straight into the window, as the engine's side draws it.</summary>
     public void Frame()
@@ -84,7 +102,7 @@ internal sealed unsafe class RawLevelScene : IDisposable
         {
             _lit.SetUnlit(item.Unlit);
             _lit.SetSurface(item.Color, _lit.White);
-            Rl.DrawMesh(_meshes[item.Mesh], _lit.Material, item.Model);
+            Rl.DrawMesh(item.Mesh, _lit.Material, item.Model);
         }
     }
 

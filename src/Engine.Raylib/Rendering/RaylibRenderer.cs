@@ -21,6 +21,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public bool CanDraw => true;
 
+    /// <summary>The world's renderer (benchmarks read back what it drew).</summary>
+    internal WorldRenderer World => _world;
+
     /// <summary>Meshes and sprites drawn in the last frame.</summary>
     public int LastDrawCount => _world.LastDrawCount;
 

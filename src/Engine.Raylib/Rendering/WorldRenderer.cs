@@ -26,6 +26,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Texture2D _emoji;
     private DrawEntry[] _opaque = new DrawEntry[256];
     private DrawEntry[] _transparent = new DrawEntry[64];
+    private DrawEntry[] _lastOpaque = [];
+    private DrawEntry[] _lastTransparent = [];
+    private int _lastOpaqueCount;
+    private int _lastTransparentCount;
     private Matrix4x4[] _copies = new Matrix4x4[256];
     private Run[] _runs = new Run[64];
     private int _runCount;
@@ -43,6 +47,29 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>Number of meshes drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>
+    /// Hands every mesh the last frame drew (its opaque, then its transparent draws, each as the mesh at
+    /// the detail chosen, a combined model whole) with its placement, colour and light to
+    /// <paramref name="take"/>: what a benchmark draws again with raylib directly, to compare equal work.
+    /// </summary>
+    public void CopyLastDraws(Action<Mesh, Matrix4x4, Raylib_cs.Color, bool, bool> take)
+    {
+        foreach (var e in _lastOpaque.AsSpan(0, _lastOpaqueCount))
+        {
+            take(MeshOf(e), RaylibSpace.Model(e.World), RaylibSpace.Color(e.Color), e.Unlit, false);
+        }
+
+        foreach (var e in _lastTransparent.AsSpan(0, _lastTransparentCount))
+        {
+            take(MeshOf(e), RaylibSpace.Model(e.World), RaylibSpace.Color(e.Color), e.Unlit, true);
+        }
+    }
+
+    private Mesh MeshOf(in DrawEntry e) => e.Model is { } model ? model.Mesh : _meshes.Get(e.Mesh, e.Segments);
+
+    /// <summary>Keeps the next frame's draws for <see cref="CopyLastDraws"/> (a benchmark's switch; off in the game).</summary>
+    public bool KeepLastDraws { get; set; }
 
     /// <summary>Draws the world as <paramref name="camera"/> sees it into a target <paramref name="height"/> pixels high.</summary>
     public void Draw(Engine.Rendering.Camera camera, int height)
@@ -106,6 +133,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
+        if (KeepLastDraws)
+        {
+            _lastOpaque = _opaque[.._opaqueCount];
+            _lastTransparent = _transparent[.._transparentCount];
+            _lastOpaqueCount = _opaqueCount;
+            _lastTransparentCount = _transparentCount;
+            KeepLastDraws = false;
+        }
+
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
         DrawStats.DrawCalls = _drawCalls;
